@@ -1,0 +1,2 @@
+// The game keeps its state in statics, so a process runs one game at a time.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
