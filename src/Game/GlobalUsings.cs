@@ -1,0 +1,2 @@
+// The tests compile this file too, so they see the same names.
+global using Game.Main1;
