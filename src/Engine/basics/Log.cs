@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using Serilog;
+using Serilog.Core;
+
+namespace Brackmoor.Engine;
+
+public enum LogType
+{
+    Error = 0,
+    Assert = 1,
+    Warning = 2,
+    Log = 3,
+    Exception = 4,
+}
+
+/// <summary>The engine log: a bounded rolling file, and a callback on the main thread. Any thread may write to it.</summary>
+public static class Log
+{
+    private const long FileSizeLimit = 1 << 20;
+    private const int FilesKept = 4;
+    private const int NoThread = 0;
+
+    private static readonly ConcurrentQueue<(string Condition, string StackTrace, LogType Type)> s_fromWorkers = new();
+    private static Logger? s_file;
+    private static int s_mainThread = NoThread;
+
+    static Log() => Statics.OnReset(() =>
+    {
+        Close();
+        MessageReceived = null;
+        s_fromWorkers.Clear();
+        s_mainThread = NoThread;
+    });
+
+    /// <summary>Gets (condition, stack trace, type) of every message; those of worker threads arrive at the next <see cref="Flush"/>.</summary>
+    public static event Action<string, string, LogType>? MessageReceived;
+
+    /// <summary>Starts the log file under <c>logs/</c> of the data folder, and makes the caller the main thread.</summary>
+    public static void Open(string dataFolder)
+    {
+        Close();
+        s_mainThread = Environment.CurrentManagedThreadId;
+        s_file = new LoggerConfiguration().WriteTo.File(
+            Path.Combine(dataFolder, "logs", "game.log"),
+            outputTemplate: "{Message:l}{NewLine}",
+            fileSizeLimitBytes: FileSizeLimit,
+            rollOnFileSizeLimit: true,
+            retainedFileCountLimit: FilesKept).CreateLogger();
+    }
+
+    public static void Close() => Interlocked.Exchange(ref s_file, null)?.Dispose();
+
+    public static void Info(string message) => Write(message, "", LogType.Log);
+
+    public static void Warning(string message) => Write(message, "", LogType.Warning);
+
+    public static void Error(string message) => Write(message, Environment.StackTrace, LogType.Error);
+
+    public static void Exception(Exception exception) =>
+        Write($"{exception.GetType().Name}: {exception.Message}", exception.ToString(), LogType.Exception);
+
+    /// <summary>Hands the messages of worker threads to the listeners; the host calls it every frame.</summary>
+    public static void Flush()
+    {
+        s_mainThread = Environment.CurrentManagedThreadId;
+        while (s_fromWorkers.TryDequeue(out var message))
+        {
+            Deliver(message.Condition, message.StackTrace, message.Type);
+        }
+    }
+
+    private static void Write(string condition, string stackTrace, LogType type)
+    {
+        WriteToFile(type, stackTrace.Length == 0 ? condition : $"{condition}\n{stackTrace}");
+        if (s_mainThread == NoThread || s_mainThread == Environment.CurrentManagedThreadId)
+        {
+            Deliver(condition, stackTrace, type);
+        }
+        else
+        {
+            s_fromWorkers.Enqueue((condition, stackTrace, type));
+        }
+    }
+
+    private static void Deliver(string condition, string stackTrace, LogType type)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(MessageReceived))
+        {
+            try
+            {
+                listener(condition, stackTrace, type);
+            }
+            catch (Exception exception)
+            {
+                // Only to the file: telling the listeners would call the faulty one again.
+                WriteToFile(LogType.Exception, exception.ToString());
+            }
+        }
+    }
+
+    private static void WriteToFile(LogType type, string text) =>
+        s_file?.Information("{Line:l}", $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} [{type}] {text}");
+}

@@ -1,0 +1,139 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Brackmoor.Engine;
+
+// Opening the store, its backup, and what happens to damaged data.
+public static partial class Prefs
+{
+    public const string StoreFile = "prefs.db";
+    public const string BackupFile = "prefs.backup.db";
+
+    private static string? s_folder;
+
+    /// <summary>Opens and locks the store. A damaged one is kept aside, and the backup takes its place.</summary>
+    /// <exception cref="StartupException">Another copy of the game has the store, or the folder cannot be written.</exception>
+    public static void Open(string folder)
+    {
+        Close();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            OpenOrRecover(folder);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
+        {
+            throw new StartupException(
+                $"Brackmoor is already running on the data in {folder}. Close it first, or set BRACKMOOR_DATA to another folder.", exception);
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            throw new StartupException(
+                $"Brackmoor cannot write to {folder}. Make that folder writable, or set BRACKMOOR_DATA to another one.", exception);
+        }
+    }
+
+    /// <summary>Makes the backup a copy of the store as it is now. Call it only when the saved game has just loaded.</summary>
+    public static void RenewBackup()
+    {
+        if (s_folder is not null)
+        {
+            WriteCopy(Path.Combine(s_folder, BackupFile));
+        }
+    }
+
+    /// <summary>A text of the backup, or null when there is no readable backup or it lacks the key.</summary>
+    public static string? GetBackupString(string key) => ReadBackup()?.GetValueOrDefault(key) as string;
+
+    /// <summary>Puts every key back to what the backup holds, so that they all agree again; false when there is no readable backup.</summary>
+    public static bool RestoreBackup()
+    {
+        if (ReadBackup() is not { } backup)
+        {
+            return false;
+        }
+
+        DeleteAll();
+        s_values = backup;
+        s_changed.UnionWith(backup.Keys);
+        return true;
+    }
+
+    /// <summary>Keeps a copy of the store as it is now under a dated name, before something damaged in it is replaced.</summary>
+    public static void KeepAside()
+    {
+        if (s_folder is not null)
+        {
+            WriteCopy(FreeDatedName(s_folder));
+        }
+    }
+
+    private static void OpenOrRecover(string folder)
+    {
+        var path = Path.Combine(folder, StoreFile);
+
+        // SQLite takes a file cut to nothing for a new store, which would start a new game over the backup.
+        var isTruncated = new FileInfo(path) is { Exists: true, Length: 0 } && File.Exists(Path.Combine(folder, BackupFile));
+        var isDamaged = isTruncated || !TryOpen(path);
+        if (isDamaged)
+        {
+            var aside = FreeDatedName(folder);
+            File.Move(path, aside);
+            if (File.Exists(path + "-wal"))
+            {
+                File.Move(path + "-wal", aside + "-wal");
+            }
+
+            Log.Warning($"The store was damaged and is kept as {aside}.");
+            s_database = PrefsDatabase.OpenLocked(path, out s_values);
+        }
+
+        s_folder = folder;
+        if (isDamaged && RestoreBackup())
+        {
+            Commit();
+        }
+    }
+
+    private static bool TryOpen(string path)
+    {
+        try
+        {
+            s_database = PrefsDatabase.OpenLocked(path, out s_values);
+            return true;
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
+        {
+            return false;
+        }
+    }
+
+    private static Dictionary<string, object>? ReadBackup() =>
+        s_folder is null ? null : PrefsDatabase.ReadCopy(Path.Combine(s_folder, BackupFile));
+
+    private static void WriteCopy(string path)
+    {
+        try
+        {
+            PrefsDatabase.WriteCopy(path, s_values);
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            Log.Error($"{path} could not be written: {exception.Message}");
+        }
+    }
+
+    private static string FreeDatedName(string folder)
+    {
+        var stem = Path.Combine(folder, $"prefs.damaged-{Clock.Now:yyyyMMdd-HHmmss}");
+        var path = $"{stem}.db";
+        for (var copy = 2; File.Exists(path); copy++)
+        {
+            path = $"{stem}-{copy}.db";
+        }
+
+        return path;
+    }
+
+    private static bool IsFileFault(Exception exception) => exception is SqliteException or IOException or UnauthorizedAccessException;
+}
