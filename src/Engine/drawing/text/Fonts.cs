@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+using System.Text;
+using SkiaSharp;
+
+namespace Brackmoor.Engine;
+
+/// <summary>The one typeface of all text: the bold face of the first installed family that can write Chinese.</summary>
+public static class Fonts
+{
+    private const float MeasuringSize = 1000;
+
+    private static readonly string[] s_families = ["Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC", "WenQuanYi Micro Hei"];
+    private static readonly Lazy<SKTypeface> s_typeface = new(Find);
+    private static readonly ConcurrentDictionary<Rune, float> s_advances = new();
+
+    /// <exception cref="MissingFontException">No Chinese font is installed.</exception>
+    public static SKTypeface Typeface => s_typeface.Value;
+
+    /// <summary>A font without hinting, so that a text keeps its measured width at every scale.</summary>
+    public static SKFont Create(float size) => new(Typeface, size)
+    {
+        Hinting = SKFontHinting.None,
+        Edging = SKFontEdging.Antialias,
+        Subpixel = true,
+        LinearMetrics = true,
+        Embolden = Typeface.FontWeight < (int)SKFontStyleWeight.SemiBold,
+    };
+
+    /// <summary>How far a character moves the pen, in units of the font's size.</summary>
+    public static float Advance(Rune character) => s_advances.GetOrAdd(character, static rune =>
+    {
+        using var font = Create(MeasuringSize);
+        return font.MeasureText(rune.ToString()) / MeasuringSize;
+    });
+
+    private static SKTypeface Find()
+    {
+        foreach (var family in s_families)
+        {
+            // A family that is missing silently becomes another one, so the face has to prove itself.
+            if (SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold) is { } face)
+            {
+                using var font = new SKFont(face);
+                if (font.ContainsGlyph('矿'))
+                {
+                    return face;
+                }
+            }
+        }
+
+        throw new MissingFontException(
+            $"No Chinese font was found. Install one of: {string.Join(", ", s_families)}. " +
+            "On Debian and Ubuntu: sudo apt-get install fonts-noto-cjk");
+    }
+}
+
+/// <summary>No installed font can write Chinese; the message says what to install.</summary>
+public sealed class MissingFontException(string message) : Exception(message);
