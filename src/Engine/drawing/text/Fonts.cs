@@ -13,7 +13,7 @@ public static class Fonts
     private static readonly Lazy<SKTypeface> s_typeface = new(Find);
     private static readonly ConcurrentDictionary<Rune, float> s_advances = new();
 
-    /// <exception cref="MissingFontException">No Chinese font is installed.</exception>
+    /// <exception cref="StartupException">No Chinese font is installed.</exception>
     public static SKTypeface Typeface => s_typeface.Value;
 
     /// <summary>A font without hinting, so that a text keeps its measured width at every scale.</summary>
@@ -48,11 +48,8 @@ public static class Fonts
             }
         }
 
-        throw new MissingFontException(
+        throw new StartupException(
             $"No Chinese font was found. Install one of: {string.Join(", ", s_families)}. " +
             "On Debian and Ubuntu: sudo apt-get install fonts-noto-cjk");
     }
 }
-
-/// <summary>No installed font can write Chinese; the message says what to install.</summary>
-public sealed class MissingFontException(string message) : Exception(message);
