@@ -1,0 +1,11 @@
+namespace Brackmoor.Engine;
+
+/// <summary>A piece of music or a sound effect as timed notes; <see cref="ScoreReader"/> reads one from text.</summary>
+/// <param name="Seconds">The written length, without the ring of the last notes.</param>
+/// <param name="Loops">Whether that ring wraps round to the start.</param>
+/// <param name="Room">How much reverberation is added, from 0 to 1.</param>
+/// <param name="Peak">The level of the loudest sample, below 1.</param>
+public sealed record Score(IReadOnlyList<ScoreNote> Notes, double Seconds, bool Loops, float Room, float Peak);
+
+/// <summary>One note: start and length in seconds, pitch in semitones with middle C at 60, pan from -1 (left) to 1.</summary>
+public readonly record struct ScoreNote(Instrument Instrument, double Start, float Length, int Pitch, float Gain, float Pan);

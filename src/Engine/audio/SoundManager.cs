@@ -1,0 +1,88 @@
+namespace Brackmoor.Engine;
+
+/// <summary>Sounds that are turned up, down or off together.</summary>
+public sealed class SoundGroup
+{
+    public float Volume { get; set; } = 1;
+    public bool Mute { get; set; }
+
+    internal float Gain => Mute ? 0 : Volume;
+}
+
+/// <summary>Plays sounds by asset path; "x.mp3" is the score "x.score", synthesised on a worker thread when first needed.</summary>
+public sealed class SoundManager
+{
+    private readonly Dictionary<string, SoundGroup> m_groups = [];
+    private readonly Dictionary<string, Task<short[]>> m_clips = [];
+    private readonly Dictionary<string, int> m_playCounts = [];
+    private readonly Dictionary<int, string> m_loops = [];
+    private int m_lastId;
+
+    /// <summary>The asset paths of the looping sounds that have been started and not stopped.</summary>
+    public IReadOnlyCollection<string> Loops => m_loops.Values;
+
+    /// <summary>How often the sound has been started, whether or not a device made it heard.</summary>
+    public int PlayCount(string assetPath) => m_playCounts.GetValueOrDefault(assetPath);
+
+    /// <summary>The group of that name, which is made on first use.</summary>
+    public SoundGroup GetSoundGroup(string name) => m_groups.TryGetValue(name, out var group) ? group : m_groups[name] = new SoundGroup();
+
+    /// <summary>Synthesises the sound ahead of time, so that its first playing is not late.</summary>
+    public void Preload(string assetPath) => _ = Clip(assetPath);
+
+    /// <returns>The serial id by which the sound can be stopped.</returns>
+    public int PlaySound(string assetPath, string group, float volume = 1, bool loop = false)
+    {
+        var id = ++m_lastId;
+        m_playCounts[assetPath] = PlayCount(assetPath) + 1;
+        if (loop)
+        {
+            m_loops[id] = assetPath;
+        }
+
+        var clip = Clip(assetPath);
+        Mixer.Current?.Start(new PlayingSound(id, clip, GetSoundGroup(group), volume, loop));
+        return id;
+    }
+
+    /// <summary>Fades the sound out; one that is already over is left alone.</summary>
+    public void StopSound(int id)
+    {
+        m_loops.Remove(id);
+        Mixer.Current?.Stop(id);
+    }
+
+    public void StopAllSounds()
+    {
+        m_loops.Clear();
+        Mixer.Current?.StopAll();
+    }
+
+    private static short[] Perform(Package package, string assetPath, bool audible)
+    {
+        try
+        {
+            var score = ScoreReader.Read(package.ReadAllText(Path.ChangeExtension(assetPath, ".score")));
+            return audible ? Synthesiser.Render(score) : [];
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"Cannot play the sound '{assetPath}': {fault.Message}");
+            return [];
+        }
+    }
+
+    private Task<short[]> Clip(string assetPath)
+    {
+        if (!m_clips.TryGetValue(assetPath, out var clip))
+        {
+            // With nobody listening the score is still read, so that a wrong path shows up in a headless game too.
+            var package = Package.Current;
+            m_clips[assetPath] = clip = Mixer.Current is null
+                ? Task.FromResult(Perform(package, assetPath, audible: false))
+                : Task.Run(() => Perform(package, assetPath, audible: true));
+        }
+
+        return clip;
+    }
+}
