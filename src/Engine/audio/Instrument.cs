@@ -20,10 +20,10 @@ public abstract class Instrument
         ["pad"] = new HeldInstrument([0.7f, 0.32f, 0.16f, 0.08f, 0.04f, 0.02f]) { Attack = 0.5f, Release = 0.7f, Detune = 0.003f },
         ["kick"] = new Drum(tone: 1.2f, toneDecay: 0.09f, bend: 1.8f, noise: 0.3f, noiseDecay: 0.008f, low: 300, high: 2500),
         ["tom"] = new Drum(tone: 1, toneDecay: 0.16f, bend: 0.5f, noise: 0.6f, noiseDecay: 0.03f, low: 150, high: 1200),
-        ["snare"] = new Drum(tone: 0.5f, toneDecay: 0.04f, bend: 0.3f, noise: 1.3f, noiseDecay: 0.06f, low: 900, high: 5000),
+        ["snare"] = new Drum(tone: 0.5f, toneDecay: 0.04f, bend: 0.3f, noise: 2.4f, noiseDecay: 0.06f, low: 900, high: 5000),
         ["block"] = new Drum(tone: 1, toneDecay: 0.018f, bend: -0.3f, noise: 0.25f, noiseDecay: 0.003f, low: 1000, high: 4000),
-        ["shaker"] = new Drum(tone: 0, toneDecay: 0.01f, bend: 0, noise: 1.5f, noiseDecay: 0.028f, low: 5000, high: 9000),
-        ["cymbal"] = new Drum(tone: 0, toneDecay: 0.01f, bend: 0, noise: 1.2f, noiseDecay: 0.45f, low: 4000, high: 8000),
+        ["shaker"] = new Drum(tone: 0, toneDecay: 0.01f, bend: 0, noise: 4, noiseDecay: 0.028f, low: 5000, high: 9000),
+        ["cymbal"] = new Drum(tone: 0, toneDecay: 0.01f, bend: 0, noise: 2.2f, noiseDecay: 0.45f, low: 4000, high: 8000),
         ["gravel"] = new Drum(tone: 0, toneDecay: 0.01f, bend: 0, noise: 2, noiseDecay: 0.025f, low: 400, high: 1800),
     };
 

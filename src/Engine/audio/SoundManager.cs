@@ -58,11 +58,12 @@ public sealed class SoundManager
         Mixer.Current?.StopAll();
     }
 
-    private static short[] Perform(Package package, string assetPath, bool audible)
+    private static short[] Perform(string assetPath, bool audible)
     {
         try
         {
-            var score = ScoreReader.Read(package.ReadAllText(Path.ChangeExtension(assetPath, ".score")));
+            var text = Package.Current.ReadAllText(Path.ChangeExtension(assetPath, ".score"));
+            var score = ScoreReader.Read(text ?? throw new FileNotFoundException("its score is missing"));
             return audible ? Synthesiser.Render(score) : [];
         }
         catch (Exception fault)
@@ -77,10 +78,9 @@ public sealed class SoundManager
         if (!m_clips.TryGetValue(assetPath, out var clip))
         {
             // With nobody listening the score is still read, so that a wrong path shows up in a headless game too.
-            var package = Package.Current;
             m_clips[assetPath] = clip = Mixer.Current is null
-                ? Task.FromResult(Perform(package, assetPath, audible: false))
-                : Task.Run(() => Perform(package, assetPath, audible: true));
+                ? Task.FromResult(Perform(assetPath, audible: false))
+                : Task.Run(() => Perform(assetPath, audible: true));
         }
 
         return clip;
