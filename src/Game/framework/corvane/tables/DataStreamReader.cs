@@ -1,0 +1,100 @@
+using System.Text;
+
+namespace Corvane;
+
+/// <summary>A cursor over the data rows of one table file, below its description, type and name lines.</summary>
+public sealed class DataStreamReader
+{
+    private const int FILETYPE_ROW = 1;
+    private const int FIELDNAME_ROW = 2;
+    private const int SCHEME_ROW_LEN = 3;
+
+    private readonly TxtReader? m_txtReader;
+    private readonly string[] m_schemeNames = [];
+    private int m_curRow = SCHEME_ROW_LEN;
+    private int m_curCol;
+
+    public DataStreamReader(byte[]? fileData)
+    {
+        if (fileData == null)
+        {
+            return;
+        }
+
+        m_txtReader = new TxtReader();
+        m_txtReader.ParseData(Encoding.UTF8.GetString(fileData), 0, FIELDNAME_ROW);
+        if (m_txtReader.GetColName().Length < m_txtReader.GetCols())
+        {
+            throw new FormatException("The third line must name every column.");
+        }
+
+        m_schemeNames = m_txtReader.GetColName()[..m_txtReader.GetCols()];
+        fieldTypes = Array.ConvertAll(m_schemeNames, PreReadFieldType);
+    }
+
+    public FieldType[] fieldTypes { get; } = [];
+
+    private TxtReader Text => m_txtReader ?? throw new FileNotFoundException("The table has no file.");
+
+    public int GetRowCount() => Text.GetRows() - SCHEME_ROW_LEN;
+
+    public string[] GetSchemeName() => m_schemeNames;
+
+    /// <summary>For each column of the file, the index of the row class's field of that name, or -1.</summary>
+    public int[] GetFieldIndex(Dictionary<string, int> fieldSourceMap) =>
+        Array.ConvertAll(m_schemeNames, name => fieldSourceMap.GetValueOrDefault(name, -1));
+
+    /// <summary>The cursor's column; at the end of a row it is -1, and the cursor moves to the next row.</summary>
+    public int MoreFieldOnRow()
+    {
+        if (m_curCol < m_schemeNames.Length)
+        {
+            return m_curCol;
+        }
+
+        m_curRow++;
+        m_curCol = 0;
+        return -1;
+    }
+
+    public FieldType NextFiledType() => fieldTypes[m_curCol];
+
+    public void SkipSchemeName() => m_curRow += SCHEME_ROW_LEN;
+
+    public void SkipField() => m_curCol++;
+
+    public string ReadString() => Text.ReadString(m_curRow, m_schemeNames[m_curCol++]);
+
+    public int ReadInt() => Helper.String2Int(ReadString());
+
+    public float ReadFloat() => Helper.String2Float(ReadString());
+
+    public bool ReadBool() => Helper.String2Bool(ReadString());
+
+    public Vector2 ReadVector2() => Helper.String2Vector2(ReadString());
+
+    public Vector3 ReadVector3() => Helper.String2Vector3(ReadString());
+
+    /// <summary>Logs every column that only the file, or only the row class, has.</summary>
+    public void CheckFieldMatch(Dictionary<string, int> fieldSourceMap, string tableName)
+    {
+        foreach (var name in m_schemeNames.Except(fieldSourceMap.Keys))
+        {
+            Log.w("Found a new Field :{0} In {1}", name, tableName);
+        }
+
+        foreach (var name in fieldSourceMap.Keys.Except(m_schemeNames))
+        {
+            Log.e("Field :{0}  removed In {1}", name, tableName);
+        }
+    }
+
+    private FieldType PreReadFieldType(string column) => Text.GetData(FILETYPE_ROW, column) switch
+    {
+        "int" => FieldType.Int,
+        "float" => FieldType.Float,
+        "string" => FieldType.String,
+        "bool" => FieldType.Bool,
+        _ => FieldType.Unkown,
+    };
+}
