@@ -1,0 +1,50 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Game.Main1;
+
+/// <summary>A file of JSON lines in the data folder. When it is full it replaces its predecessor, so the two stay bounded.</summary>
+internal sealed class ReportFile(string relativePath)
+{
+    private const long SizeLimit = 512 << 10;
+
+    private static readonly JsonSerializerOptions s_json = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private readonly string m_path = DataFolder.Locate(relativePath);
+    private readonly Lock m_lock = new();
+    private bool m_isFailing;
+
+    /// <summary>Adds a line, from any thread. A report that cannot be written is lost; the game goes on.</summary>
+    public void Append(object report)
+    {
+        lock (m_lock)
+        {
+            try
+            {
+                var file = new FileInfo(m_path);
+                file.Directory?.Create();
+                if (file.Exists && file.Length > SizeLimit)
+                {
+                    File.Move(m_path, m_path + ".old", overwrite: true);
+                }
+
+                File.AppendAllText(m_path, JsonSerializer.Serialize(report, s_json) + "\n");
+                m_isFailing = false;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                if (!m_isFailing)
+                {
+                    m_isFailing = true;
+                    Log.Warning($"{m_path} cannot be written: {exception.Message}");
+                }
+            }
+        }
+    }
+}
