@@ -1,0 +1,102 @@
+namespace Brackmoor.Tests;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly string m_folder = Directory.CreateTempSubdirectory("brackmoor-prefs").FullName;
+
+    private string Store => System.IO.Path.Combine(m_folder, Prefs.StoreFile);
+
+    public void Dispose()
+    {
+        Statics.Reset();
+        Directory.Delete(m_folder, recursive: true);
+    }
+
+    [Fact]
+    public void ValuesAndDeletionsSurviveARestart()
+    {
+        Prefs.Open(m_folder);
+        Prefs.SetString("text", "矿镇 '; DROP TABLE prefs");
+        Prefs.SetString("digits", "007");
+        Prefs.SetInt("int", int.MinValue);
+        Prefs.SetFloat("float", 0.1f);
+        Prefs.SetInt("gone", 1);
+        Prefs.Commit();
+        Prefs.DeleteKey("gone");
+
+        Prefs.Open(m_folder);
+
+        Assert.Equal("矿镇 '; DROP TABLE prefs", Prefs.GetString("text"));
+        Assert.Equal("007", Prefs.GetString("digits"));
+        Assert.Equal(int.MinValue, Prefs.GetInt("int"));
+        Assert.Equal(0.1f, Prefs.GetFloat("float"));
+        Assert.False(Prefs.HasKey("gone"));
+        Assert.Equal(5, Prefs.GetInt("text", 5));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("this is no database, and it is long enough to be taken for a header")]
+    public void ADamagedStoreIsKeptAsideAndTheBackupUsed(string damage)
+    {
+        Prefs.Open(m_folder);
+        Prefs.SetInt("coins", 800);
+        Prefs.RenewBackup();
+        Prefs.SetInt("coins", 900);
+        Prefs.Close();
+
+        for (var time = 0; time < 2; time++)
+        {
+            File.WriteAllText(Store, damage);
+            Prefs.Open(m_folder);
+            Assert.Equal(800, Prefs.GetInt("coins"));
+            Prefs.Close();
+        }
+
+        Assert.Equal([damage, damage], Directory.GetFiles(m_folder, "prefs.damaged-*.db").Select(File.ReadAllText));
+        Prefs.Open(m_folder);
+        Assert.Equal(800, Prefs.GetInt("coins"));
+    }
+
+    [Fact]
+    public void RestoringTheBackupAlsoDropsNewerKeys()
+    {
+        Prefs.Open(m_folder);
+        Assert.False(Prefs.RestoreBackup());
+        Prefs.SetString("game", "old");
+        Prefs.RenewBackup();
+        Prefs.SetString("game", "new");
+        Prefs.SetInt("tutorialStep", 3);
+        Prefs.Commit();
+
+        Assert.Equal("old", Prefs.GetBackupString("game"));
+        Assert.True(Prefs.RestoreBackup());
+        Prefs.Open(m_folder);
+
+        Assert.Equal("old", Prefs.GetString("game"));
+        Assert.False(Prefs.HasKey("tutorialStep"));
+    }
+
+    [Fact]
+    public void ALockedStoreIsASecondCopyAndNotDamage()
+    {
+        Prefs.Open(m_folder);
+        Prefs.Close();
+        using var otherGame = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Store};Pooling=false");
+        otherGame.Open();
+        using var takeLock = otherGame.CreateCommand();
+        takeLock.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT;";
+        takeLock.ExecuteNonQuery();
+
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => Prefs.Open(m_folder)).Message);
+        Assert.Empty(Directory.GetFiles(m_folder, "prefs.damaged-*"));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsExplained()
+    {
+        File.WriteAllText(Store, "a file where the folder should be");
+
+        Assert.Contains("BRACKMOOR_DATA", Assert.Throws<StartupException>(() => Prefs.Open(Store)).Message);
+    }
+}
