@@ -1,0 +1,55 @@
+namespace Brackmoor.Engine;
+
+/// <summary>A text. It sizes itself to what it says, unless it is given a width to wrap at or to shrink into.</summary>
+public class Label(string text, TextStyle style) : Widget
+{
+    private TextPicture? m_picture;
+
+    public string Text { get; set => Change(ref field, value); } = text;
+
+    public TextStyle Style { get; set => Change(ref field, value); } = style;
+
+    /// <summary>If above 0, the label is this wide and longer lines wrap.</summary>
+    public float WrapWidth { get; set => Change(ref field, value); }
+
+    /// <summary>If above 0, the label is this wide and a longer text shrinks to fit.</summary>
+    public float Width { get; set; }
+
+    /// <summary>The text as the player reads it, without colour tags.</summary>
+    public string PlainText => Picture.PlainText;
+
+    /// <summary>The size that the text takes when nothing shrinks it.</summary>
+    public Vector2 PreferredSize => Picture.TextSize;
+
+    private TextPicture Picture => m_picture ??= TextPicture.Get(Text, Style, WrapWidth);
+
+    protected override void OnLayout()
+    {
+        if (AnchorMin == AnchorMax)
+        {
+            Size = PreferredSize with { X = Width > 0 ? Width : WrapWidth > 0 ? WrapWidth : PreferredSize.X };
+        }
+    }
+
+    protected override void Draw(DrawList list)
+    {
+        if (Text.Length == 0)
+        {
+            return;
+        }
+
+        var (rect, width) = (Rect, PreferredSize.X);
+        var scale = width > rect.Width && rect.Width > 0 ? rect.Width / width : 1;
+        var slack = (rect.Width - width * scale) / 2;
+        var shift = Style.Align switch { TextAlign.Left => -slack, TextAlign.Right => slack, _ => 0 };
+        list.Add(Picture, Rect.Around(rect.Center + new Vector2(shift, 0), Picture.Size * scale), Color.White);
+    }
+
+    private void Change<T>(ref T stored, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(stored, value))
+        {
+            (stored, m_picture) = (value, null);
+        }
+    }
+}
