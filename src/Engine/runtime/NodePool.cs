@@ -1,0 +1,21 @@
+namespace Brackmoor.Engine;
+
+/// <summary>Idle copies of templates, by asset path.</summary>
+internal sealed class NodePool<T> where T : Node
+{
+    private readonly Dictionary<string, Stack<T>> m_idle = [];
+
+    public T? Take(string assetName) => m_idle.TryGetValue(assetName, out var idle) && idle.TryPop(out var node) ? node : null;
+
+    /// <summary>Puts a node to rest: hidden, with no routine or tween still working on it.</summary>
+    public void Return(string assetName, T node)
+    {
+        node.Active = false;
+        node.KillTweens(withDescendants: true);
+        if (!node.IsDestroyed)
+        {
+            m_idle.TryAdd(assetName, []);
+            m_idle[assetName].Push(node);
+        }
+    }
+}

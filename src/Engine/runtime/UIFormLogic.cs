@@ -1,0 +1,77 @@
+namespace Brackmoor.Engine;
+
+/// <summary>The root of a form's template: initialised once, then opened and closed many times.</summary>
+public abstract class UIFormLogic : Widget
+{
+    /// <summary>The id of the current opening; a reused form gets a new one.</summary>
+    public int SerialId { get; private set; }
+
+    public string AssetName { get; private set; } = "";
+
+    /// <summary>Whether the form is open.</summary>
+    public bool Available { get; private set; }
+
+    protected virtual void OnInit(object? userData)
+    {
+    }
+
+    protected virtual void OnOpen(object? userData)
+    {
+    }
+
+    protected internal virtual void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+    }
+
+    protected virtual void OnClose(bool isShutdown, object? userData)
+    {
+    }
+
+    /// <summary>Runs when the form's place among the open forms of its group, counted from 1, may have changed.</summary>
+    protected internal virtual void OnDepthChanged(int groupDepth, int depthInGroup)
+    {
+    }
+
+    internal void Open(int serialId, string assetName, object? userData, bool isFresh)
+    {
+        (SerialId, AssetName) = (serialId, assetName);
+        if (isFresh)
+        {
+            Guard.Run(() => OnInit(userData));
+        }
+
+        (Available, Active) = (true, true);
+        Guard.Run(() => OnOpen(userData));
+    }
+
+    internal void Close(bool isShutdown, object? userData)
+    {
+        Available = false;
+        Guard.Run(() => OnClose(isShutdown, userData));
+    }
+}
+
+/// <summary>A layer of the interface that forms open in; a later form lies over an earlier one.</summary>
+public class UIFormGroup(string name) : Widget(name)
+{
+    public int Depth { get; private set; }
+
+    /// <summary>The open forms, oldest first.</summary>
+    public IReadOnlyList<UIFormLogic> Forms => Open;
+
+    internal List<UIFormLogic> Open { get; } = [];
+
+    public virtual void SetDepth(int depth)
+    {
+        Depth = depth;
+        Restack();
+    }
+
+    internal void Restack()
+    {
+        for (var i = 0; i < Open.Count; i++)
+        {
+            Guard.Run((Form: Open[i], Depth, Place: i + 1), static at => at.Form.OnDepthChanged(at.Depth, at.Place));
+        }
+    }
+}
