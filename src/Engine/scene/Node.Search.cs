@@ -3,11 +3,11 @@ namespace Brackmoor.Engine;
 public partial class Node
 {
     /// <summary>The names from the top of the tree down to this node, joined by '/'.</summary>
-    public string Path
+    public string ScenePath
     {
         get
         {
-            var above = Parent?.Path ?? "";
+            var above = Parent?.ScenePath ?? "";
             return Name is null ? above : above.Length == 0 ? Name : $"{above}/{Name}";
         }
     }

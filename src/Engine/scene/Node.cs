@@ -92,7 +92,7 @@ public partial class Node : IEnumerable<Node>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    public override string ToString() => $"{GetType().Name} {Path}";
+    public override string ToString() => $"{GetType().Name} {ScenePath}";
 
     /// <summary>Runs whenever the node becomes live.</summary>
     protected virtual void OnEnable()
