@@ -15,8 +15,10 @@ public sealed partial class RasterCache
     /// <summary>The size of all rasters, as of the last sweep.</summary>
     public long Bytes { get; private set; }
 
-    /// <summary>Drops every raster, as when the renderer has lost its textures; the cache fills again if it is used.</summary>
-    public void Dispose()
+    public void Dispose() => Clear();
+
+    /// <summary>Drops every raster, as when the renderer has lost its textures.</summary>
+    public void Clear()
     {
         lock (m_lock)
         {

@@ -23,7 +23,7 @@ public sealed partial class RasterCache(bool exact = false) : IDisposable
     private readonly Lock m_lock = new();
     private int m_frame;
 
-    /// <summary>Display pixels for each pixel of the game's screen. After a change the old rasters stand in until new ones are ready.</summary>
+    /// <summary>Display pixels for each pixel of the game's screen. After a change, old rasters stand in for a moment.</summary>
     public float DisplayScale { get; set; } = 1;
 
     /// <summary>Parses and rasterises a picture at its native size in the background, ahead of its first showing.</summary>
@@ -48,7 +48,7 @@ public sealed partial class RasterCache(bool exact = false) : IDisposable
             m_chosen.Clear();
             foreach (ref readonly var quad in quads)
             {
-                m_chosen.Add(quad.Picture is { } picture && RasterScale.Zoom(quad) is > 0 and < float.MaxValue and var zoom
+                m_chosen.Add(quad.Picture is { } picture && RasterScale.Zoom(picture, quad) is > 0 and < float.MaxValue and var zoom
                     ? Choose(picture, zoom)
                     : null);
             }
@@ -125,13 +125,15 @@ public sealed partial class RasterCache(bool exact = false) : IDisposable
         Raster? best = null;
         foreach (var raster in rasters)
         {
-            if (raster.IsReady && (best is null || (best.Scale < scale ? raster.Scale > best.Scale : raster.Scale >= scale && raster.Scale < best.Scale)))
+            if (raster.IsReady && (best is null || IsBetter(raster.Scale, best.Scale)))
             {
                 best = raster;
             }
         }
 
         return best;
+
+        bool IsBetter(float candidate, float rival) => rival < scale ? candidate > rival : candidate >= scale && candidate < rival;
     }
 
     private static void Order(Raster raster)

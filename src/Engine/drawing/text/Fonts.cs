@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 
@@ -35,7 +36,9 @@ public static class Fonts
 
     private static SKTypeface Find()
     {
-        foreach (var family in s_families)
+        // Skia itself does not load on a Linux without fontconfig.
+        var canSearch = !OperatingSystem.IsLinux() || NativeLibrary.TryLoad("libfontconfig.so.1", out _);
+        foreach (var family in canSearch ? s_families : [])
         {
             // A family that is missing silently becomes another one, so the face has to prove itself.
             if (SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold) is { } face)
@@ -50,6 +53,6 @@ public static class Fonts
 
         throw new StartupException(
             $"No Chinese font was found. Install one of: {string.Join(", ", s_families)}. " +
-            "On Debian and Ubuntu: sudo apt-get install fonts-noto-cjk");
+            "On Debian and Ubuntu: sudo apt-get install fontconfig fonts-noto-cjk");
     }
 }

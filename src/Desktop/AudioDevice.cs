@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Brackmoor.Desktop;
+
+/// <summary>Plays the engine's mixer on the default audio device; without one the game plays on silently.</summary>
+internal sealed unsafe class AudioDevice : IDisposable
+{
+    private const int ChunkSamples = 1024 * Mixer.Channels;
+
+    private readonly SDL_AudioStream* m_stream;
+
+    public AudioDevice()
+    {
+        SilenceAlsa();
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            m_stream = Open(new() { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate });
+        }
+
+        if (m_stream is not null)
+        {
+            Mixer.Current = new Mixer();
+            SDL_ResumeAudioStreamDevice(m_stream);
+        }
+    }
+
+    public bool IsOpen => m_stream is not null;
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(m_stream);
+        Mixer.Current = null;
+    }
+
+    /// <summary>Without a sound card ALSA prints a page of errors, which look like the game's.</summary>
+    private static void SilenceAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
+    }
+
+    private static SDL_AudioStream* Open(SDL_AudioSpec format) =>
+        SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+
+    /// <summary>Runs on SDL's audio thread whenever the device wants more.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint userData, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
+    {
+        var chunk = stackalloc float[ChunkSamples];
+        var frames = wantedBytes / (sizeof(float) * Mixer.Channels);
+        for (var left = frames * Mixer.Channels; left > 0 && Mixer.Current is { } mixer; left -= ChunkSamples)
+        {
+            var samples = Math.Min(left, ChunkSamples);
+            mixer.Read(new Span<float>(chunk, samples));
+            SDL_PutAudioStreamData(stream, (nint)chunk, samples * sizeof(float));
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Brackmoor.Desktop;
+
+/// <summary>Runs a game in a window until the player closes it.</summary>
+public static class DesktopGame
+{
+    private const string IconPath = "Assets/Game/UI/Icons/window.png";
+
+    /// <summary>Short of the longest frame that the game allows, so that its time keeps pace while the window is minimised.</summary>
+    private const int MinimizedFrameMilliseconds = 250;
+
+    /// <summary>Gives the process's exit code. A game that cannot start says why on standard error.</summary>
+    /// <param name="options">What the host is made with; the window adds its own <see cref="HostOptions.Warm"/>.</param>
+    /// <param name="launch">Starts the game on the fresh host.</param>
+    public static int Run(HostOptions options, Action<GameHost> launch)
+    {
+        try
+        {
+            Play(options, launch);
+            return 0;
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(HostOptions options, Action<GameHost> launch)
+    {
+        // The icon is painted while the window opens, which also pays for the slow first use of the SVG reader.
+        _ = Fonts.Typeface;
+        _ = Package.Current;
+        var iconPicture = Assets.Picture(IconPath);
+        var icon = Task.Run(() => iconPicture is null ? null : GameWindow.PaintIcon(iconPicture));
+
+        using var window = new GameWindow();
+        using var renderer = new QuadRenderer(window);
+        using var audio = new AudioDevice();
+        using var host = new GameHost(options with { Warm = renderer.Rasters.Warm });
+        using var interrupt = QuitOn(PosixSignal.SIGINT, host);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, host);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
+        Log.Info($"Drawing with {renderer.Name}; {(audio.IsOpen ? "sound is on" : "there is no audio device")}.");
+        host.Run(() => launch(host));
+
+        using (var painted = icon.Result)
+        {
+            window.Show(painted);
+        }
+
+        Loop(window, renderer, host);
+    }
+
+    private static unsafe void Loop(GameWindow window, QuadRenderer renderer, GameHost host)
+    {
+        var events = new WindowEvents(window, renderer, host);
+        var pacer = new FramePacer();
+        while (!host.QuitRequested)
+        {
+            events.Pump();
+            host.Step(pacer.BeginFrame());
+            if (window.IsMinimized)
+            {
+                SDL_WaitEventTimeout(null, MinimizedFrameMilliseconds);
+            }
+            else
+            {
+                renderer.Draw(host.Draw());
+                pacer.EndFrame(renderer.HasVSync ? window.RefreshRate : 0);
+            }
+        }
+    }
+
+    /// <summary>Ctrl+C and a system's shutdown end the game as closing the window does, with a last save.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, GameHost host) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second signal is let through, so that a game that hangs can still be stopped.
+        context.Cancel = !host.QuitRequested;
+        host.Quit();
+    });
+}
