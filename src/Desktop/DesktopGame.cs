@@ -43,7 +43,7 @@ public static class DesktopGame
         using var terminate = QuitOn(PosixSignal.SIGTERM, host);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
         Log.Info($"Drawing with {renderer.Name}; {(audio.IsOpen ? "sound is on" : "there is no audio device")}.");
-        host.Run(() => launch(host));
+        launch(host);
 
         using (var painted = icon.Result)
         {
