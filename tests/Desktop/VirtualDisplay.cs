@@ -1,0 +1,64 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Brackmoor.Tests;
+
+/// <summary>An X server of a test's own, on a free display number, whose pixels the test can read.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("brackmoor-display");
+    private readonly Process m_server;
+
+    public VirtualDisplay()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is tested under Xvfb.");
+        m_server = Start("Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "1920x1080x24", "-fbdir", m_folder.FullName);
+        Name = ":" + (m_server.StandardOutput.ReadLine() ?? throw new IOException(m_server.StandardError.ReadToEnd()));
+    }
+
+    public string Name { get; } = "";
+
+    /// <summary>Runs xdotool on the game's window, which its arguments call %1; false while there is no such window.</summary>
+    public bool Drive(string commands)
+    {
+        using var tool = Start("xdotool", ["search", "--onlyvisible", "--name", "^Brackmoor$", .. commands.Split(' ')]);
+        tool.WaitForExit();
+        return tool.ExitCode == 0;
+    }
+
+    /// <summary>The share of the expected picture's pixels that the display, from the given column on, clearly shows otherwise.</summary>
+    public double Difference(SKBitmap expected, int left = 0)
+    {
+        // The file is an X window dump: a header, a colour map, then rows of BGRX.
+        var dump = File.ReadAllBytes(System.IO.Path.Combine(m_folder.FullName, "Xvfb_screen0"));
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
+        var (start, rowBytes) = (Field(0) + 12 * Field(19), Field(12));
+        var pixels = expected.Pixels;
+        var differing = 0;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (y, x) = Math.DivRem(i, expected.Width);
+            var at = start + y * rowBytes + 4 * (left + x);
+            var color = pixels[i];
+            var distance = Math.Abs(dump[at] - color.Blue) + Math.Abs(dump[at + 1] - color.Green) + Math.Abs(dump[at + 2] - color.Red);
+            differing += distance > 60 ? 1 : 0;
+        }
+
+        return (double)differing / pixels.Length;
+    }
+
+    public void Dispose()
+    {
+        RunningProgram.Terminate(m_server);
+        m_server.Dispose();
+        m_folder.Delete(recursive: true);
+    }
+
+    private Process Start(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        return Process.Start(start) ?? throw new IOException($"{program} did not start.");
+    }
+}
