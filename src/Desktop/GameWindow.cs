@@ -37,7 +37,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle { get; }
 
-    public bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    /// <summary>Wayland does not tell a window that it is minimised, only that none of it can be seen.</summary>
+    public bool IsMinimized =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
     /// <summary>Frames a second of the display that the window is on, or 0 if it does not say.</summary>
     public float RefreshRate => SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode && mode is not null
