@@ -26,7 +26,11 @@ public static class Rng
         ReadOnlySpan<long> source = [s_random.NextInt64(), s_random.NextInt64(), Clock.Now.Ticks];
         Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
         SHA256.HashData(MemoryMarshal.AsBytes(source), hash);
-        return new Guid(hash[..16]);
+
+        // The version and variant bits of a random UUID.
+        hash[6] = (byte)(hash[6] & 0x0F | 0x40);
+        hash[8] = (byte)(hash[8] & 0x3F | 0x80);
+        return new Guid(hash[..16], bigEndian: true);
     }
 
     private static Random Unseeded() => new(RandomNumberGenerator.GetInt32(int.MaxValue));
