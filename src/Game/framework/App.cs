@@ -7,9 +7,12 @@ public static partial class App
     {
         Event = new EventPool();
         timerManager = new TimerManager();
+        saveSystem = new SaveSystem();
     });
 
     public static EventPool Event { get; private set; } = new();
 
     public static TimerManager timerManager { get; private set; } = new();
+
+    public static SaveSystem saveSystem { get; private set; } = new();
 }

@@ -5,12 +5,16 @@ public sealed partial class SaveSystem
 {
     private const int EarliestTrueYear = 2000;
     private const float SecondsPastMidnight = 5;
+    private static readonly TimeSpan s_netTimeout = TimeSpan.FromSeconds(3);
 
-    /// <summary>Keeps a device clock that is days behind the network from asking the server in every frame.</summary>
-    private const float ShortestMidnightDelay = 30;
-
-    /// <summary>Blocks for up to three seconds; the minimum date when network time cannot be had.</summary>
-    public static DateTime GetNetDateTime() => NetworkTime.Ask(Settings.Current.TimeServer);
+    /// <summary>The time server's "Date" header, waited for; the minimum date on any failure, and when no server is set.</summary>
+    public static DateTime GetNetDateTime()
+    {
+        var server = ServiceSettings.Current.TimeServer;
+        return server != "" && Web.SendAsync(server, s_netTimeout).GetAwaiter().GetResult() is { Error: null, Date: { } date }
+            ? Clock.ToLocal(date)
+            : DateTime.MinValue;
+    }
 
     /// <summary>Asks on a worker, so that neither the start nor the frame at midnight waits for a slow network.</summary>
     private static async void WithNetDateTime(Action<DateTime> use)
@@ -23,17 +27,22 @@ public sealed partial class SaveSystem
         }
     }
 
-    /// <summary>Runs after a load and at each midnight.</summary>
-    private void CheckNewDay() => WithNetDateTime(netTime =>
+    private void CheckNewDay(DateTime netTime)
     {
         // Whole days are compared as numbers, because the stored ticks need not be a valid date.
-        if (Data.newDayTimeTicks == SaveData.NotSet || Data.newDayTimeTicks / TimeSpan.TicksPerDay != netTime.Ticks / TimeSpan.TicksPerDay)
+        if (Data.newDayTimeTicks / TimeSpan.TicksPerDay != netTime.Ticks / TimeSpan.TicksPerDay)
         {
             OnNewDay(netTime);
         }
 
         CheckDateTimeResetData(netTime);
-    });
+    }
+
+    private void OnMidnight(DateTime netTime)
+    {
+        OnNewDay(netTime);
+        CheckDateTimeResetData(netTime);
+    }
 
     private void OnNewDay(DateTime netTime)
     {
@@ -42,10 +51,12 @@ public sealed partial class SaveSystem
         Save();
     }
 
+    /// <summary>Arms the timer for the device's next midnight.</summary>
     private void CheckDateTimeResetData(DateTime netTime)
     {
-        var midnight = Clock.Now.Date.AddDays(1);
-        var delay = (float)(midnight - netTime).TotalSeconds + SecondsPastMidnight;
-        App.timerManager.SetTimeout(CheckNewDay, Math.Max(delay, ShortestMidnightDelay));
+        // A device that is days behind would name a midnight long past, and the counters would be reset over and over.
+        var today = Clock.Now > netTime ? Clock.Now.Date : netTime.Date;
+        var delay = (float)(today.AddDays(1) - netTime).TotalSeconds + SecondsPastMidnight;
+        App.timerManager.SetTimeout(() => WithNetDateTime(OnMidnight), delay);
     }
 }

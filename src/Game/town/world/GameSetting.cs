@@ -6,6 +6,12 @@ public static class GameSetting
     public const string nameSpace = "Game.Main1";
     public static readonly Vector2 CanvasSize = new(1080, 1920);
 
+    /// <summary>Whether the test features show.</summary>
+    public static bool isTest => !AppConfig.IsRelease;
+
+    /// <summary>Whether the tutorial runs.</summary>
+    public static bool isOpenGuide => AppConfig.IsRelease || AppConfig.IsOpenGuide;
+
     // The grid
     public static readonly int GridRowCount = 27;
     public static readonly int GridColCount = 27;

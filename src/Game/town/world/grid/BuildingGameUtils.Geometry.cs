@@ -18,6 +18,11 @@ public static partial class BuildingGameUtils
             : new RowColData(row >= 0 ? (int)row : -1, col >= 0 ? (int)col : -1);
     }
 
+    /// <summary>Through the main camera.</summary>
+    public static Vector2 ScreenToWorld(Vector2 screenPos) => Camera.Main?.ScreenToWorld(screenPos) ?? Vector2.Zero;
+
+    public static RowColData MousePosToRowColData() => WorldPosChangeToRowColData(ScreenToWorld(Input.Position));
+
     public static Vector2 CalcGridListCenterPos(List<RowColData> cells)
     {
         var sum = Vector2.Zero;

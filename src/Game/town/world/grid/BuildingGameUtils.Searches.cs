@@ -44,7 +44,7 @@ public static partial class BuildingGameUtils
             .FirstOrDefault(RowColData.None);
 
     public static DataGrid? FindPutBuildingPlaceFromScreenCenter(DataBuildingDrawing drawing, DataGrid?[,] table) =>
-        FindPutBuildingPlaceAround(ScreenPosToRowColData(Screen.Size / 2), drawing, table);
+        FindPutBuildingPlaceAround(WorldPosChangeToRowColData(ScreenToWorld(Screen.Size / 2)), drawing, table);
 
     /// <summary>The first cell on growing rings that can be the footprint's smallest row and column; null when the town has no room.</summary>
     public static DataGrid? FindPutBuildingPlaceAround(RowColData center, DataBuildingDrawing drawing, DataGrid?[,] table)

@@ -98,7 +98,7 @@ public sealed class LobbyRecruitPlace(int placeIndex, int unlockLevel, DataBuild
 
         if (isHideEntity && m_entityMinerID != NoEntity)
         {
-            App.Entity.HideEntity(m_entityMinerID);
+            GameHost.Current.Entity.HideEntity(m_entityMinerID);
         }
 
         m_entityMinerID = NoEntity;

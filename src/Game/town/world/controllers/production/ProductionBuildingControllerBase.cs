@@ -100,7 +100,7 @@ public abstract class ProductionBuildingControllerBase(DataBuilding building, Da
 
         if (rewards.Count > 0)
         {
-            App.OpenUIForm(Path.UIForm_GetRewardPanel, UIGroup.BuildGame, rewards);
+            GameHost.Current.UI.OpenUIForm(Path.UIForm_GetRewardPanel, "BuildGame", rewards);
         }
 
         return true;

@@ -1,0 +1,31 @@
+namespace Game.Main1;
+
+/// <summary>The hub that makes, starts, ticks and stops the town's managers, each in a fixed order.</summary>
+public sealed class BussinessLogic
+{
+    private readonly InputManager m_InputManager = new();
+
+    public DataManager dataManager { get; } = new();
+
+    public BuildingControllerManager buildingControllerManger { get; } = new();
+
+    public void OnInit()
+    {
+        buildingControllerManger.OnInit();
+        m_InputManager.OnInit();
+    }
+
+    public void OnLeave()
+    {
+        m_InputManager.OnLeave();
+        buildingControllerManger.OnLeave();
+    }
+
+    // Ticked by the procedure, whatever state the town is in.
+
+    public void OnUpdateProductionBuildingManager(float gameDelta) => buildingControllerManger.OnUpdate(gameDelta);
+
+    // Ticked by the town's states.
+
+    public void OnUpdateInputManager(float gameDelta) => m_InputManager.OnUpdate(gameDelta);
+}

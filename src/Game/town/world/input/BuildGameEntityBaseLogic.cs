@@ -1,0 +1,66 @@
+namespace Game.Main1;
+
+/// <summary>The base of the town's entities, which can be touched except while a building is being dragged.</summary>
+public abstract class BuildGameEntityBaseLogic : EntityLogic, IClick
+{
+    private const int RandomCellSearches = 20;
+
+    private List<Collider> m_allColliderList = [];
+
+    /// <summary>Subscriptions made while the entity is shown; they end when it is hidden.</summary>
+    protected Subscriptions Events { get; } = new();
+
+    /// <summary>The centre of a random free cell, or the world's origin when none turns up.</summary>
+    public static Vector2 FindEmptyGridAndMovePosition()
+    {
+        var cell = BuildingGameUtils.GetRandomEmptyGrid(RandomCellSearches);
+        return cell == RowColData.None ? Vector2.Zero : cell.Center();
+    }
+
+    /// <summary>The sorting order that draws lower entities in front.</summary>
+    public int GetRenderOrderLayer() => Math.Abs((int)(WorldPosition.Y * 100));
+
+    public void ShowOrHiddleAllCollider(bool isShow)
+    {
+        foreach (var collider in m_allColliderList)
+        {
+            collider.Enabled = isShow;
+        }
+    }
+
+    public virtual void OnClickDown() => CloseBuildingCatalogue();
+
+    public virtual void OnClick() => CloseBuildingCatalogue();
+
+    public virtual void OnClickUp() => CloseBuildingCatalogue();
+
+    public virtual void OnLongClick(Vector2 clickPoint) => CloseBuildingCatalogue();
+
+    protected override void OnShow(object? userData)
+    {
+        base.OnShow(userData);
+        m_allColliderList = GetAll<Collider>();
+
+        // A reused entity may have been hidden in the middle of a drag, with its colliders off.
+        ShowOrHiddleAllCollider(true);
+        Events.On<BuildingGameStateChangeArgs>(OnBuildingGameStateChangeBaseCallBack);
+    }
+
+    protected override void OnHide(bool isShutdown, object? userData)
+    {
+        base.OnHide(isShutdown, userData);
+        Events.Clear();
+    }
+
+    protected virtual void OnBuildingGameStateChangeBaseCallBack(BuildingGameStateChangeArgs e) =>
+        ShowOrHiddleAllCollider(BuildingGameUtils.buildingGameFsm.GetBuildingGameState() != EBuildingGameState.DragingBuilding);
+
+    private static void CloseBuildingCatalogue()
+    {
+        if (GameHost.Current.UI.GetUIForm(Path.UIForm_BuildingPanel) is { } catalogue)
+        {
+            GameHost.Current.UI.OpenUIForm(Path.UIForm_MainPanel, "BuildGame");
+            GameHost.Current.UI.CloseUIForm(catalogue);
+        }
+    }
+}
