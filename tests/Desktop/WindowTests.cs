@@ -68,7 +68,8 @@ public sealed class WindowTests : IDisposable
             host.Step(1 / 60f);
         }
 
-        var agree = Stage.LiveNodes().OfType<Label>().Single(label => label.Text.StartsWith("同意") && label.GetInParents<Button>() is not null);
+        var agree = Stage.LiveNodes().OfType<Label>()
+            .Single(label => label.Text.StartsWith("同意") && label.GetInParents<Button>() is not null);
         return (Screenshot.Render(host.Draw(), 1 / 2f), Screenshot.Render(host.Draw(), 1 / 3f), agree.ScreenPosition);
     }
 }

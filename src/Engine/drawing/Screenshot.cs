@@ -50,7 +50,9 @@ public static class Screenshot
         {
             var fromSource = Matrix3x2.CreateTranslation(-quad.Source.Min) * Matrix3x2.CreateScale(Vector2.One / quad.Source.Size);
             using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, s_bilinear);
-            using var tint = quad.Tint == Color.White ? null : SKColorFilter.CreateBlendMode((SKColor)quad.Tint.ToSkia(), SKBlendMode.Modulate);
+            using var tint = quad.Tint == Color.White
+                ? null
+                : SKColorFilter.CreateBlendMode((SKColor)quad.Tint.ToSkia(), SKBlendMode.Modulate);
             paint.Shader = shader;
             paint.ColorFilter = tint;
             canvas.Concat((fromSource * quad.Transform).ToSkia());

@@ -37,7 +37,7 @@ public class RasterCacheTests
             cache.Resolve([Show(kept, new Rect(0, 0, 100, 100)), Show(timer, new Rect(Vector2.Zero, timer.Size))]);
         }
 
-        Assert.InRange(cache.Bytes, 100_000, cache.BudgetBytes);
+        Assert.InRange(cache.IdleBytes, 100_000, cache.BudgetBytes);
         Assert.Equal(1, kept.Paints);
     }
 

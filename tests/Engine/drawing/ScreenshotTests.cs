@@ -24,7 +24,8 @@ public class ScreenshotTests
         Statics.Reset();
         var errors = new List<string>();
         Log.MessageReceived += (message, _, _) => errors.Add(message);
-        using var shot = Screenshot.Render([Show(Svg("viewBox='0 0 8 8'", "<g><rect width='8' height='8' fill='red'/>"), new Rect(0, 0, 8, 8))]);
+        var unclosed = Svg("viewBox='0 0 8 8'", "<g><rect width='8' height='8' fill='red'/>");
+        using var shot = Screenshot.Render([Show(unclosed, new Rect(0, 0, 8, 8))]);
 
         Assert.Contains("test.svg", Assert.Single(errors));
         Assert.Equal(SKColors.Black, shot.GetPixel(1, 1));
@@ -57,7 +58,8 @@ public class ScreenshotTests
         Assert.All(Enumerable.Range(0, 300), x => Assert.Equal(SKColors.White, shot.GetPixel(x, 5)));
     }
 
-    internal static SvgPicture Svg(string root, string body) => new("test.svg", $"<svg xmlns='http://www.w3.org/2000/svg' {root}>{body}</svg>");
+    internal static SvgPicture Svg(string root, string body) =>
+        new("test.svg", $"<svg xmlns='http://www.w3.org/2000/svg' {root}>{body}</svg>");
 
     /// <summary>A quad that fills an area, which is measured from the screen's top left corner.</summary>
     internal static Quad Show(Picture? picture, Rect area) => new(

@@ -36,7 +36,8 @@ public class TextPictureTests
         canvas.Clear();
         picture.Paint(canvas);
 
-        var inked = bitmap.Pixels.Select((color, i) => (color, x: i % bitmap.Width, y: i / bitmap.Width)).Where(p => p.color.Alpha > 0).ToList();
+        var inked = bitmap.Pixels.Select((color, i) => (color, x: i % bitmap.Width, y: i / bitmap.Width))
+            .Where(p => p.color.Alpha > 0).ToList();
         Assert.Equal("国国国", picture.PlainText);
         Assert.Equal([0, 2], Thirds(SKColors.White));
         Assert.Equal([1], Thirds(SKColors.Lime));

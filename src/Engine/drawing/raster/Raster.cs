@@ -36,7 +36,7 @@ public sealed class Raster : IDisposable
 
     internal Task Painted => m_painted.Task;
     internal bool IsReady => m_painted.Task.IsCompleted;
-    internal long Bytes => 4L * Width * Height;
+    internal long Bytes => IsOrdered ? 4L * Width * Height : 0;
     internal bool IsOrdered { get; set; }
     internal bool WasAwaited { get; set; }
     internal int WishedSince { get; set; }

@@ -9,11 +9,11 @@ public sealed partial class RasterCache
 
     private readonly List<Raster> m_idle = [];
 
-    /// <summary>Beyond this, the rasters unseen for longest are dropped. What is on screen always stays.</summary>
-    public long BudgetBytes { get; init; } = 48 << 20;
+    /// <summary>The room for rasters that are not on screen; beyond it, those unseen for longest are dropped.</summary>
+    public long BudgetBytes { get; init; } = 40 << 20;
 
-    /// <summary>The size of all rasters, as of the last sweep.</summary>
-    public long Bytes { get; private set; }
+    /// <summary>The size of the rasters that are not on screen, as of the last sweep.</summary>
+    public long IdleBytes { get; private set; }
 
     public void Dispose() => Clear();
 
@@ -38,20 +38,20 @@ public sealed partial class RasterCache
             return;
         }
 
-        Bytes = 0;
+        IdleBytes = 0;
         foreach (var rasters in m_rasters.Values)
         {
             foreach (var raster in rasters)
             {
-                Bytes += raster.IsOrdered ? raster.Bytes : 0;
                 if (raster.LastUsed < m_frame && (raster.IsReady || !raster.IsOrdered))
                 {
                     m_idle.Add(raster);
+                    IdleBytes += raster.Bytes;
                 }
             }
         }
 
-        if (Bytes > BudgetBytes)
+        if (IdleBytes > BudgetBytes)
         {
             m_idle.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
         }
@@ -59,7 +59,7 @@ public sealed partial class RasterCache
         foreach (var raster in m_idle)
         {
             var shortLived = raster.Picture is TextPicture || !raster.IsOrdered;
-            if (Bytes > BudgetBytes || (shortLived && m_frame - raster.LastUsed > TextLifeFrames))
+            if (IdleBytes > BudgetBytes || (shortLived && m_frame - raster.LastUsed > TextLifeFrames))
             {
                 Drop(raster);
             }
@@ -77,7 +77,7 @@ public sealed partial class RasterCache
             m_rasters.Remove(raster.Picture);
         }
 
-        Bytes -= raster.IsOrdered ? raster.Bytes : 0;
+        IdleBytes -= raster.Bytes;
         raster.Dispose();
     }
 }
