@@ -1,0 +1,27 @@
+namespace Brackmoor.Playtest;
+
+/// <summary>What a headless game is played with.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The game as players get it, but with the town free to use from the first frame.</summary>
+    public const string NoTutorial = """{"isRelease":true,"isOpenGuide":false}""";
+
+    public const string WithTutorial = """{"isRelease":true,"isOpenGuide":true}""";
+
+    /// <summary>No tutorial, and the test features shown.</summary>
+    public const string TestBuild = """{"isRelease":false,"isOpenGuide":false}""";
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Null for a temporary folder, which is deleted afterwards.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The application configuration's text; null for the build's own.</summary>
+    public string? Config { get; init; }
+
+    /// <summary>Where the simulated clock begins, unless the saved game was written later.</summary>
+    public DateTime StartTime { get; init; } = new(2025, 3, 3, 9, 0, 0);
+
+    /// <summary>The time server's address; empty sends nothing.</summary>
+    public string TimeServer { get; init; } = "";
+}

@@ -1,0 +1,83 @@
+namespace Brackmoor.Playtest;
+
+public sealed partial class Player
+{
+    private const int DragSteps = 12;
+
+    // Long enough for the speed of a drag to be forgotten, so that nothing glides on.
+    private const double RestSeconds = 0.4;
+
+    /// <summary>The game time that passes after each gesture, in which a panel opens or closes.</summary>
+    public double PauseSeconds { get; set; } = 0.3;
+
+    public void Tap(Target what) => Hold(what, seconds: 0.03);
+
+    public void Hold(Target what, double seconds = 1)
+    {
+        Press(what);
+        game.RunSmoothly(seconds);
+        Release();
+    }
+
+    /// <summary>Drags one thing onto another, holding it first if it needs to be picked up.</summary>
+    public void Drag(Target from, Target to, double holdSeconds = 0)
+    {
+        if (to.Point is null && to.Candidates() is [{ IsUI: false } place] && Aim.At(place) is null)
+        {
+            BringIntoView(place);
+        }
+
+        Press(from);
+        game.RunSmoothly(holdSeconds);
+        MoveTo(to);
+        Release();
+    }
+
+    /// <summary>Puts the finger down and leaves it there.</summary>
+    public void Press(Target what) => Send(InputEvent.Down(Reach(what)));
+
+    /// <summary>Slides the finger there and lets it come to rest; what it carries may cover the target.</summary>
+    public void MoveTo(Target what)
+    {
+        var (from, to) = (Input.Position, PointOf(what));
+        for (var step = 1f; step <= DragSteps; step++)
+        {
+            Send(InputEvent.Move(Vector2.Lerp(from, to, step / DragSteps)));
+        }
+
+        game.RunSmoothly(RestSeconds);
+    }
+
+    public void Release() => SendAndPause(InputEvent.Up(Input.Position));
+
+    /// <summary>Turns the mouse wheel; positive is away from the player.</summary>
+    public void Wheel(Target over, float notches) => SendAndPause(InputEvent.Wheel(Reach(over), notches));
+
+    /// <summary>Types into the text field that was tapped last.</summary>
+    public void Type(string text)
+    {
+        if (Input.Focus is null)
+        {
+            throw Failure("No text field takes typing");
+        }
+
+        foreach (var letter in text.EnumerateRunes())
+        {
+            Send(InputEvent.Typed(letter.ToString()));
+        }
+    }
+
+    public void PressKey(Key key) => SendAndPause(InputEvent.Pressed(key));
+
+    private void Send(InputEvent input)
+    {
+        Input.Post(input);
+        game.Step();
+    }
+
+    private void SendAndPause(InputEvent input)
+    {
+        Send(input);
+        game.RunSmoothly(PauseSeconds);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+
+namespace Brackmoor.Playtest;
+
+public sealed partial class Player
+{
+    private const double StartSeconds = 60;
+
+    // The store's login, unlike the guest's, is remembered at the next start.
+    private static readonly string[] s_gates = ["AcceptBtn", "SdkLoginBtn"];
+
+    private bool IsInTown => game.Host.Procedure.CurrentProcedure?.GetType().Name == "ProcedureBuildingGame";
+
+    /// <summary>Launches the game unless it runs, and goes through consent and login until the town takes input.</summary>
+    public void Start()
+    {
+        StartUntil(() => IsInTown);
+        Settle();
+    }
+
+    /// <summary>Launches the game unless it runs, and taps through consent and login until the condition holds.</summary>
+    public void StartUntil(Func<bool> arrived)
+    {
+        if (!game.IsRunning)
+        {
+            game.Launch();
+        }
+
+        for (var end = game.SecondsPlayed + StartSeconds; !arrived(); game.Step(0.05))
+        {
+            if (game.SecondsPlayed > end)
+            {
+                throw Failure($"The start came no further than {game.Host.Procedure.CurrentProcedure?.GetType().Name ?? "the launch"}");
+            }
+
+            if (Array.Find(s_gates, gate => CanTap(gate)) is { } open)
+            {
+                Tap(open);
+            }
+        }
+    }
+
+    /// <summary>Waits until nothing has been loading for half a second.</summary>
+    public void Settle()
+    {
+        for (var i = 0; i < 20 && game.RunUntil(() => game.Host.Resource.IsLoading, 0.5); i++)
+        {
+            game.RunSmoothly(0.1);
+        }
+    }
+
+    /// <summary>Quits, lets the time pass and starts again.</summary>
+    public void Away(double seconds)
+    {
+        game.Quit();
+        game.Clock.Advance(seconds);
+        Start();
+    }
+
+    public void Restart() => Away(0);
+
+    /// <summary>Starts again from the present saved game with some changes: the short way to a later state of play.</summary>
+    public void RestartWith(Action<JsonNode> change)
+    {
+        game.Launch(() =>
+        {
+            var save = Save;
+            change(save);
+            game.WriteSave(save);
+        });
+        Start();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Brackmoor.Playtest;
+
+/// <summary>Has a player carry out steps, one a line. "#" begins a comment line; quotes keep words together.</summary>
+public sealed partial class Script(Player player, TextWriter output)
+{
+    public const string Steps = "start, wait SECONDS, tap WHAT, hold WHAT, drag WHAT WHAT, type TEXT, away SECONDS, "
+        + "texts, objects, save, shot FILE";
+
+    // Beyond this, a wait passes in long frames.
+    private const double LongWait = 60;
+
+    private static readonly JsonSerializerOptions s_readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public void Run(TextReader lines)
+    {
+        for (var number = 1; lines.ReadLine()?.Trim() is { } line; number++)
+        {
+            if (line is "" or ['#', ..])
+            {
+                continue;
+            }
+
+            try
+            {
+                Carry([.. Word().Matches(line).Select(match => match.Groups[1].Value)]);
+                player.Game.ThrowIfErrors();
+            }
+            catch (PlaytestException fault)
+            {
+                throw new PlaytestException($"line {number} ({line}): {fault.Message}");
+            }
+        }
+    }
+
+    private static double Seconds(string word) =>
+        double.TryParse(word, out var seconds) && seconds is >= 0 and < 1e9 ? seconds : throw new PlaytestException("That is no time.");
+
+    [GeneratedRegex("\"(?<1>[^\"]*)\"|(?<1>\\S+)")]
+    private static partial Regex Word();
+
+    private void Carry(string[] words)
+    {
+        // A script that does not begin with "start" sees the game from its very first screen.
+        if (!player.Game.IsRunning)
+        {
+            player.Game.Launch();
+        }
+
+        var rest = string.Join(' ', words[1..]);
+        Action step = words switch
+        {
+            ["start"] => player.Start,
+            ["wait", var time] when Seconds(time) > LongWait => () => player.Game.FastForward(Seconds(time)),
+            ["wait", var time] => () => player.Wait(Seconds(time)),
+            ["tap", _, ..] => () => player.Tap(rest),
+            ["hold", _, ..] => () => player.Hold(rest),
+            ["drag", var from, var to] => () => player.Drag(from, to),
+            ["type", _, ..] => () => player.Type(rest),
+            ["away", var time] => () => player.Away(Seconds(time)),
+            ["texts"] => () => player.Texts.ForEach(text => output.WriteLine(text.ReplaceLineEndings(" "))),
+            ["objects"] => () => player.Objects.ForEach(output.WriteLine),
+            ["save"] => () => output.WriteLine(player.Save.ToJsonString(s_readable)),
+            ["shot", _, ..] => () => player.Shot(rest),
+            _ => throw new PlaytestException($"The steps are: {Steps}."),
+        };
+        step();
+    }
+}
