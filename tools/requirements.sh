@@ -44,3 +44,10 @@ require_system() {
 
     install_packages $missing
 }
+
+# Whether the build in the first folder is missing, or older than any of the other paths.
+is_stale() {
+    local stamp=$1/.built
+    shift
+    [ ! -e "$stamp" ] || [ -n "$(find "$@" \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)" ]
+}

@@ -43,7 +43,7 @@ public sealed partial class Player
     /// <summary>Waits until nothing has been loading for half a second.</summary>
     public void Settle()
     {
-        for (var i = 0; i < 20 && game.RunUntil(() => game.Host.Resource.IsLoading, 0.5); i++)
+        for (var i = 0; i < 20 && game.RunUntil(() => !game.Host.Resource.IsIdle, 0.5); i++)
         {
             game.RunSmoothly(0.1);
         }

@@ -1,0 +1,29 @@
+namespace Brackmoor.Tests;
+
+/// <summary>A test with a headless game of its own, not yet launched; any error that the game logs unexpectedly fails it.</summary>
+public abstract class GameTest : IDisposable
+{
+    private readonly List<string> m_expectedErrors = [];
+
+    protected GameTest(string? config = GameOptions.NoTutorial)
+    {
+        Game = new HeadlessGame(new GameOptions { Config = config });
+        Player = new Player(Game);
+    }
+
+    protected HeadlessGame Game { get; }
+
+    protected Player Player { get; }
+
+    public virtual void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.All(m_expectedErrors, expected => Assert.Contains(Game.Errors, error => error.Contains(expected)));
+        Game.Errors.RemoveAll(error => m_expectedErrors.Exists(error.Contains));
+        Game.ThrowIfErrors();
+    }
+
+    /// <summary>By the end of the test, the game must have logged an error that contains the text.</summary>
+    protected void ExpectError(string text) => m_expectedErrors.Add(text);
+}
