@@ -2,7 +2,7 @@ namespace Brackmoor.Engine;
 
 public enum ResourceMode
 {
-    Unspecified,
+    Editor,
     Package,
     Updatable,
 }

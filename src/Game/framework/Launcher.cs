@@ -2,18 +2,33 @@ namespace Game.Main1;
 
 /// <summary>How the game is to be started.</summary>
 /// <param name="Config">The application configuration's JSON text, in place of the build's own.</param>
-public sealed record LaunchOptions(string? Config = null);
+/// <param name="TimeServer">The time server's address, in place of that of the settings; empty to ask none.</param>
+public sealed record LaunchOptions(string? Config = null, string? TimeServer = null);
 
 /// <summary>Starts the game on a host.</summary>
 public static class Launcher
 {
     public static void Launch(GameHost host, LaunchOptions options) => host.Run(() =>
     {
+        if (options.Config is not null)
+        {
+            AppConfig.Use(options.Config);
+        }
+
+        if (options.TimeServer is not null)
+        {
+            ServiceSettings.Current = ServiceSettings.Current with { TimeServer = options.TimeServer };
+        }
+
         Assets.AddTemplates(typeof(Launcher).Assembly);
-        var title = new Label("Brackmoor 矿镇", new TextStyle(96, Color.White, Color.Hex(0x5a2f1e)));
-        var button = new Button("Assets/Game/UI/Kit/button-green.png") { new Label("同意", new TextStyle(48, Color.White, Color.Hex(0x235e26))) };
-        button.Clicked += () => Prefs.SetInt("m_privateKey", 1);
-        button.Clicked += () => title.Text = "欢迎！";
-        Stage.RootCanvas.With(new Solid(Color.Hex(0x94ce54)).Stretch(), title.At(0, 400), button);
+        App.Start(host);
+        host.Procedure.Initialize(CreateProcedures());
+        host.Procedure.StartProcedure<ProcedureLaunch>();
     });
+
+    /// <summary>One of every procedure class of the game.</summary>
+    private static IEnumerable<ProcedureBase> CreateProcedures() => typeof(Launcher).Assembly.GetTypes()
+        .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(MainGameProcedureBase)))
+        .Select(Activator.CreateInstance)
+        .Cast<ProcedureBase>();
 }

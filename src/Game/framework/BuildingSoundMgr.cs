@@ -1,0 +1,94 @@
+namespace Game.Main1;
+
+public enum ESoundExtension
+{
+    mp3 = 0,
+}
+
+/// <summary>Holds the game's sound player.</summary>
+public sealed class SoundMgr
+{
+    public BuildingSoundMgr buildingSoundMgr { get; } = new();
+}
+
+/// <summary>Plays all music and sound effects of the game.</summary>
+public sealed class BuildingSoundMgr
+{
+    private const string TownMusic = "BuildingSceneBgm";
+    private const string FightMusic = "FightSceneBg";
+    private const float MusicVolume = 0.5f;
+    private const float DigGapSeconds = 1;
+    private const int NotPlaying = -1;
+
+    private int m_buildingGameBgmSoundIndex = NotPlaying;
+    private int m_fightGameBgmSoundIndex = NotPlaying;
+    private bool m_isPlayingDigSound;
+
+    public static string GetAssetPath(string name, ESoundExtension extension = ESoundExtension.mp3) =>
+        $"Assets/Game/Sound/Building/{name}.{extension}";
+
+    /// <summary>Has every sound synthesised in the background, so that none is late when it is first played.</summary>
+    public void Preload()
+    {
+        foreach (var name in (ReadOnlySpan<string>)["click", TownMusic, "win", "reward", "dig", FightMusic])
+        {
+            App.Sound.Preload(GetAssetPath(name));
+        }
+    }
+
+    /// <summary>The town is entered: its music starts, and a new building or area is cheered.</summary>
+    public void OnInit()
+    {
+        App.Event.Subscribe(CreateBuildingArgs.GetGameEvent(), OnTownGrew);
+        App.Event.Subscribe(UnlockAreaGridArgs.GetGameEvent(), OnTownGrew);
+        PlayMusic(TownMusic, ref m_buildingGameBgmSoundIndex);
+    }
+
+    public void OnLeave()
+    {
+        App.Event.Unsubscribe(CreateBuildingArgs.GetGameEvent(), OnTownGrew);
+        App.Event.Unsubscribe(UnlockAreaGridArgs.GetGameEvent(), OnTownGrew);
+        StopMusic(ref m_buildingGameBgmSoundIndex);
+    }
+
+    public int PlaySound(string name, ESoundExtension extension = ESoundExtension.mp3, float volume = 1, bool loop = false) =>
+        App.Sound.PlaySound(GetAssetPath(name, extension), "Default", volume, loop);
+
+    public void PlayFightSceneBg() => PlayMusic(FightMusic, ref m_fightGameBgmSoundIndex);
+
+    public void StopFightSceneBg() => StopMusic(ref m_fightGameBgmSoundIndex);
+
+    public void PlayWinSound() => PlaySound("win");
+
+    public void PlayRewardSound() => PlaySound("reward");
+
+    public void PlayBtnSound() => PlaySound("click");
+
+    /// <summary>At most once a second, however many miners dig.</summary>
+    public void PlayDigSound()
+    {
+        if (!m_isPlayingDigSound)
+        {
+            m_isPlayingDigSound = true;
+            PlaySound("dig");
+            App.timerManager.SetTimeout(() => m_isPlayingDigSound = false, DigGapSeconds);
+        }
+    }
+
+    private static void StopMusic(ref int serialId)
+    {
+        if (serialId != NotPlaying)
+        {
+            App.Sound.StopSound(serialId);
+            serialId = NotPlaying;
+        }
+    }
+
+    private void PlayMusic(string name, ref int serialId)
+    {
+        StopMusic(ref serialId);
+        serialId = PlaySound(name, volume: MusicVolume, loop: true);
+    }
+
+    private void OnTownGrew(object? sender, GameEventArgs e) => PlayWinSound();
+}

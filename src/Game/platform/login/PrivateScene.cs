@@ -1,0 +1,22 @@
+namespace Game.Main1;
+
+/// <summary>The consent screen: the player accepts the privacy terms once, or leaves.</summary>
+public sealed partial class PrivateScene : Widget
+{
+    public const string privateKey = "m_privateKey";
+
+    public PrivateScene(Action onAccepted) : base(nameof(PrivateScene))
+    {
+        SortingOrder = App.OverlayOrder;
+        this.Stretch().With(Build());
+        m_giveupBtn.Clicked += GameHost.Current.Quit;
+        m_acceptBtn.Clicked += () =>
+        {
+            Prefs.SetInt(privateKey, 1);
+            Destroy();
+            onAccepted();
+        };
+    }
+
+    public static bool IsAccepted => Prefs.GetInt(privateKey) == 1;
+}

@@ -1,0 +1,44 @@
+namespace Game.Main1;
+
+/// <summary>The rewarded video: five seconds over everything else, with a countdown and a skip button.</summary>
+public sealed partial class RewardVideoScreen : Widget
+{
+    public const float Seconds = 5;
+
+    private readonly Action<bool> m_onEnded;
+    private float m_played;
+    private int m_secondsShown;
+
+    private RewardVideoScreen(Action<bool> onEnded) : base(nameof(RewardVideoScreen))
+    {
+        m_onEnded = onEnded;
+        CatchesPointer = true;
+        SortingOrder = App.OverlayOrder;
+        this.Stretch().With(Build());
+        m_skipBtn.Clicked += () => End(isWatched: false);
+    }
+
+    /// <summary>Shows the video; <paramref name="onEnded"/> hears whether it was watched to its end.</summary>
+    public static void Play(Action<bool> onEnded) => Stage.RootCanvas.Add(new RewardVideoScreen(onEnded));
+
+    protected override void OnFrame()
+    {
+        m_played += Time.Delta;
+        var secondsLeft = (int)MathF.Ceiling(Seconds - m_played);
+        if (secondsLeft <= 0)
+        {
+            End(isWatched: true);
+        }
+        else if (secondsLeft != m_secondsShown)
+        {
+            m_secondsShown = secondsLeft;
+            m_countdownText.Text = $"{secondsLeft} 秒后获得奖励";
+        }
+    }
+
+    private void End(bool isWatched)
+    {
+        Destroy();
+        m_onEnded(isWatched);
+    }
+}
