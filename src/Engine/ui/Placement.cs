@@ -34,6 +34,18 @@ public static class Placement
         return widget;
     }
 
+    public static T Padded<T>(this T group, Insets padding) where T : LayoutGroup
+    {
+        group.Padding = padding;
+        return group;
+    }
+
+    public static T Aligned<T>(this T group, Vector2 anchor) where T : LayoutGroup
+    {
+        group.Align = anchor;
+        return group;
+    }
+
     public static T Scaled<T>(this T node, float scale) where T : Node
     {
         node.Scale = new Vector2(scale);

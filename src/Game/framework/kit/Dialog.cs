@@ -1,0 +1,51 @@
+namespace Game.Main1;
+
+/// <summary>Darkens the screen and keeps the pointer from what lies behind.</summary>
+public sealed class Dimmer : Solid
+{
+    public Dimmer() : base(Palette.Dimmer) => this.Stretch().CatchesPointer = true;
+
+    protected override void OnEnable()
+    {
+        Alpha = 0;
+        this.FadeTo(1, 0.15f);
+    }
+}
+
+/// <summary>A framed sheet with a title ribbon over a dimmer; what is added to it is stacked on the sheet.</summary>
+public class Dialog : Widget
+{
+    /// <summary>The room for content in a dialog of the usual width.</summary>
+    public const float ContentWidth = 840;
+
+    private const float SideMargin = 60;
+
+    public Dialog(string title, Button? close = null, float contentWidth = ContentWidth) : this(new Label(title, Styles.Title), close, contentWidth)
+    {
+    }
+
+    public Dialog(Label title, Button? close = null, float contentWidth = ContentWidth)
+    {
+        title.Width = 400;
+        Sheet = new Column(gap: 26)
+        {
+            Picture = Assets.Picture(Skin.Frame),
+            Padding = new Insets(112, SideMargin, 70, SideMargin),
+            MinSize = new Vector2(contentWidth + 2 * SideMargin, 0),
+            CatchesPointer = true,
+        };
+        Sheet.Add(new Image(Skin.Ribbon) { title.At(0, 16) }.Pin(Anchor.Top, 0, 56));
+        if (close is not null)
+        {
+            Sheet.Add(close.Pin(Anchor.TopRight, 24, 20));
+        }
+
+        this.Stretch().With(new Dimmer(), Sheet);
+    }
+
+    public Column Sheet { get; }
+
+    public void Add(Widget content) => Sheet.Add(content);
+
+    protected override void OnEnable() => Sheet.PopIn();
+}

@@ -1,0 +1,48 @@
+namespace Game.Main1;
+
+/// <summary>A picture fitted into a box, fixed or loaded on demand.</summary>
+public class Icon : Image
+{
+    private string? m_wantedPath;
+
+    public Icon(float size = 64) => (Size, KeepsAspect) = (new Vector2(size), true);
+
+    public Icon(string path, float size = 64) : this(size) => Picture = Assets.Picture(path);
+
+    /// <summary>Shows a picture from the sprite cache, and nothing until it is there. Of several requests the last wins.</summary>
+    public void Show(string path, UIGroup group = UIGroup.BuildGame)
+    {
+        (m_wantedPath, Picture) = (path, null);
+        App.spriteManager.GetSpriteByPath(path, group, picture =>
+        {
+            if (m_wantedPath == path)
+            {
+                Picture = picture;
+            }
+        });
+    }
+
+    /// <summary>Shows the icon of a row of the item table, which also holds coins and diamonds.</summary>
+    public void ShowItem(int itemID)
+    {
+        Clear();
+        if (TDItemConfigTable.GetData(itemID) is { itemRes.Length: > 0 } item)
+        {
+            Show(string.Format(Path.MaterialIconPath, item.itemRes));
+        }
+    }
+
+    public void ShowReward(ERewardType type, int itemID)
+    {
+        if (type == ERewardType.Item)
+        {
+            ShowItem(itemID);
+        }
+        else
+        {
+            Show(type == ERewardType.Coin ? Icons.Coin : Icons.Diamond);
+        }
+    }
+
+    public void Clear() => (m_wantedPath, Picture) = (null, null);
+}
