@@ -1,13 +1,5 @@
 namespace Game.Main1;
 
-/// <summary>One entry of a list of rewards.</summary>
-public sealed class RewardItemData(ERewardType rewardType = default, int materialID = 0, int materialCount = 0)
-{
-    public ERewardType rewardType = rewardType;
-    public int materialID = materialID;
-    public int materialCount = materialCount;
-}
-
 /// <summary>A reward's icon and count; a tap tells what it is.</summary>
 public sealed class RewardMaterialItem : InfinityBaseItem
 {
