@@ -50,7 +50,7 @@ public static partial class App
     {
         foreach (var group in Enum.GetValues<UIGroup>())
         {
-            UI.AddUIGroup(new UIFormGroup(group.ToString()), (int)group);
+            UI.AddUIGroup(new UGuiGroupHelper(group.ToString()), (int)group);
         }
 
         s_topMask = Stage.RootCanvas.Add(new Widget("TopMask") { CatchesPointer = true, SortingOrder = OverlayOrder }.Stretch().Hidden());

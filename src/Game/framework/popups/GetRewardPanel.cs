@@ -21,5 +21,6 @@ public sealed partial class GetRewardPanel : UGuiFormLogicBase
         base.OnOpen(userData);
         App.soundMgr.buildingSoundMgr.PlayRewardSound();
         m_entries.Fill(userData as List<RewardItemData> ?? [], (entry, reward) => entry.SetData(reward, UIGroup.BuildGame));
+        m_ps.Play();
     }
 }
