@@ -7,6 +7,7 @@ namespace Brackmoor.Playtest;
 public sealed partial class HeadlessGame : IDisposable
 {
     private const string SaveKey = "brackMoorData";
+    private const int FramesKept = 14;
 
     private readonly string? m_temporaryFolder;
     private GameHost? m_host;
@@ -56,7 +57,7 @@ public sealed partial class HeadlessGame : IDisposable
     {
         Quit();
 
-        // Each launch has its own luck, or a restart would repeat the draws of the run before, ids included.
+        // Each launch has its own luck, or a restart would repeat the draws of the run before.
         var seed = Options.Seed + 7919 * m_launches++;
         m_host = new GameHost(new HostOptions { DataFolder = DataFolder, Clock = Clock, Seed = seed, IsReplayable = true });
         Log.MessageReceived += Record;
@@ -114,7 +115,8 @@ public sealed partial class HeadlessGame : IDisposable
         LogLines.Add(message);
         if (type is LogType.Error or LogType.Assert or LogType.Exception)
         {
-            Errors.Add($"{message}\n{stackTrace}");
+            var frames = stackTrace.Split('\n').TakeWhile(frame => !frame.Contains("at Brackmoor.Playtest."));
+            Errors.Add(string.Join('\n', frames.Take(FramesKept).Prepend(message)));
         }
     }
 }

@@ -28,6 +28,10 @@ public static class Utils
         return points;
     }
 
+    /// <summary>Plays the object's particle effect or, with <paramref name="findChild"/>, the first one in it.</summary>
+    public static void PlayParticalSystem(Node obj, bool findChild) =>
+        (findChild ? obj.GetAll<ParticleEffect>().FirstOrDefault() : obj as ParticleEffect)?.Play();
+
     public static bool IsMousePositionOnTheRecttransform(Widget widget) => widget.ContainsScreenPoint(Input.Position);
 
     public static bool IsPointerOverGameobject() => UIRay.Top(Input.Position) is not null;

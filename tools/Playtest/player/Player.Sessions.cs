@@ -9,12 +9,19 @@ public sealed partial class Player
     // The store's login, unlike the guest's, is remembered at the next start.
     private static readonly string[] s_gates = ["AcceptBtn", "SdkLoginBtn"];
 
-    private bool IsInTown => game.Host.Procedure.CurrentProcedure?.GetType().Name == "ProcedureBuildingGame";
-
     /// <summary>Launches the game unless it runs, and goes through consent and login until the town takes input.</summary>
     public void Start()
     {
-        StartUntil(() => IsInTown);
+        StartUntil(() => Modes.IsShowing(Scenes.BUILDING_GAME));
+        Settle();
+    }
+
+    /// <summary>Goes straight to a scene to which no button leads, starting the game first if need be.</summary>
+    public void EnterScene(string scene)
+    {
+        StartUntil(() => Modes.Current is not null);
+        Modes.Enter(scene);
+        WaitUntil(() => Modes.IsShowing(scene), StartSeconds, $"the scene {scene}");
         Settle();
     }
 

@@ -7,7 +7,7 @@ namespace Brackmoor.Playtest;
 /// <summary>Has a player carry out steps, one a line. "#" begins a comment line; quotes keep words together.</summary>
 public sealed partial class Script(Player player, TextWriter output)
 {
-    public const string Steps = "start, wait SECONDS, tap WHAT, hold WHAT, drag WHAT WHAT, type TEXT, away SECONDS, "
+    public const string Steps = "start, scene NAME, wait SECONDS, tap WHAT, hold WHAT, drag WHAT WHAT, type TEXT, away SECONDS, "
         + "texts, objects, save, shot FILE";
 
     // Beyond this, a wait passes in long frames.
@@ -54,6 +54,7 @@ public sealed partial class Script(Player player, TextWriter output)
         Action step = words switch
         {
             ["start"] => player.Start,
+            ["scene", var name] => () => player.EnterScene(name),
             ["wait", var time] when Seconds(time) > LongWait => () => player.Game.FastForward(Seconds(time)),
             ["wait", var time] => () => player.Wait(Seconds(time)),
             ["tap", _, ..] => () => player.Tap(rest),
