@@ -24,6 +24,13 @@ public abstract class GameTest : IDisposable
         Game.ThrowIfErrors();
     }
 
+    /// <summary>Starts the game on that town, in place of whatever was saved, and waits until it takes input.</summary>
+    protected void Start(TownSave town)
+    {
+        Game.Launch(town.Write);
+        Player.Start();
+    }
+
     /// <summary>By the end of the test, the game must have logged an error that contains the text.</summary>
     protected void ExpectError(string text) => m_expectedErrors.Add(text);
 }

@@ -3,8 +3,8 @@ namespace Brackmoor.Playtest;
 /// <summary>What a headless game is played with.</summary>
 public sealed record GameOptions
 {
-    /// <summary>The game as players get it, but with the town free to use from the first frame.</summary>
-    public const string NoTutorial = """{"isRelease":true,"isOpenGuide":false}""";
+    /// <summary>The town free to use from the first frame, which only a test build allows.</summary>
+    public const string NoTutorial = TestBuild;
 
     public const string WithTutorial = """{"isRelease":true,"isOpenGuide":true}""";
 

@@ -38,5 +38,6 @@ public sealed class ProcedureGameStart : MainGameProcedureBase
     private void EnterGame() => App.saveSystem.OnInit(() =>
     {
         Log.Info("数据加载完成");
+        ChangeScene(new ChangeSceneData(Scenes.GAME_ENTRY, Scenes.BUILDING_GAME, sceneAddtive: true, typeof(ProcedureBuildingGame)));
     });
 }

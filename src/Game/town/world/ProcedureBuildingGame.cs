@@ -1,7 +1,7 @@
 namespace Game.Main1;
 
 /// <summary>The town mode, which builds its whole object graph from the save on every entry and ticks it in real time.</summary>
-public sealed class ProcedureBuildingGame : ProcedureBase
+public sealed class ProcedureBuildingGame : MainGameProcedureBase
 {
     private BussinessLogic? m_bLogic;
     private BuildingGameFsm? m_buildingGameFsm;
@@ -15,6 +15,7 @@ public sealed class ProcedureBuildingGame : ProcedureBase
     protected override void OnEnter(Fsm<ProcedureManager> fsm)
     {
         base.OnEnter(fsm);
+        App.soundMgr.buildingSoundMgr.OnInit();
         Log.Info("building game scene");
         BuildingGameUtils.InitGameProcedure(this);
         m_bLogic = new BussinessLogic();
@@ -34,6 +35,7 @@ public sealed class ProcedureBuildingGame : ProcedureBase
         base.OnLeave(fsm, isShutdown);
         m_bLogic?.OnLeave();
         m_buildingGameFsm?.OnLeave();
+        App.soundMgr.buildingSoundMgr.OnLeave();
     }
 
     private static InvalidOperationException NotEntered() => new("The town has not been entered.");

@@ -57,10 +57,10 @@ public abstract class BuildGameEntityBaseLogic : EntityLogic, IClick
 
     private static void CloseBuildingCatalogue()
     {
-        if (GameHost.Current.UI.GetUIForm(Path.UIForm_BuildingPanel) is { } catalogue)
+        if (App.UI.GetUIForm(Path.UIForm_BuildingPanel) is { } catalogue)
         {
-            GameHost.Current.UI.OpenUIForm(Path.UIForm_MainPanel, "BuildGame");
-            GameHost.Current.UI.CloseUIForm(catalogue);
+            App.OpenUIForm(Path.UIForm_MainPanel, UIGroup.BuildGame);
+            App.UI.CloseUIForm(catalogue);
         }
     }
 }

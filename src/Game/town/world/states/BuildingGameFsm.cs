@@ -7,7 +7,7 @@ public sealed class BuildingGameFsm
 
     public BuildingGameFsm()
     {
-        m_fsm = GameHost.Current.Fsm.CreateFsm(
+        m_fsm = App.Fsm.CreateFsm(
             "BuildingGameFsm",
             this,
             new BuildingGameStateSpawnView(),
@@ -25,5 +25,5 @@ public sealed class BuildingGameFsm
 
     public void OnEndDragBuilding() => CurrentState.OnEndDragingBuilding();
 
-    public void OnLeave() => GameHost.Current.Fsm.DestroyFsm(m_fsm);
+    public void OnLeave() => App.Fsm.DestroyFsm(m_fsm);
 }

@@ -1,22 +1,76 @@
 namespace Game.Main1;
 
 /// <summary>Shows the saved town's entities behind the loading panel, and tells the panel how far that has come.</summary>
-public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingGameState.SpawnView)
+public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingGameState.SpawnView), ILoadingProcedure
 {
     private const float FinishedProgress = 0.95f;
 
-    private readonly List<int> m_entityIds = [];
+    private readonly List<int> m_loadingEntityIds = [];
+    private readonly Subscriptions m_events = new();
+    private int m_entityCount;
 
-    public float OnLoadGameObjectsAskProgress()
-    {
-        // An entity that could not be shown is no longer loading either, so it cannot hold the town up.
-        var finished = m_entityIds.Count(id => !GameHost.Current.Entity.IsLoadingEntity(id));
-        return m_entityIds.Count == 0 ? 1 : (float)finished / m_entityIds.Count;
-    }
+    public float OnLoadGameObjectsAskProgress() => m_entityCount == 0 ? 1 : 1 - (float)m_loadingEntityIds.Count / m_entityCount;
 
     public string OnLoadGameObjectsAskMsg() => "";
 
     public bool OnLoadGameObjectsAskFinish() => OnLoadGameObjectsAskProgress() > FinishedProgress;
 
     public void OnLoadPanelClose() => ChangeState(EBuildingGameState.GamePlaying);
+
+    protected override void OnEnter(Fsm<BuildingGameFsm> fsm)
+    {
+        if (Assets.Exists(Path.UIForm_ChurchPanel))
+        {
+            App.spriteManager.LoadAssetsByPath(Path.UIForm_ChurchPanel, null);
+        }
+
+        LoadingPanel.Current?.StartLaunchSceneObjects(this);
+
+        // An entity that cannot be shown has been logged, and counts as done so that loading still ends.
+        m_events
+            .On<RequestEventArgs>(ShowEntitySuccessEventArgs.EventId, OnEntityLoaded)
+            .On<RequestEventArgs>(ShowEntityFailureEventArgs.EventId, OnEntityLoaded);
+        if (Assets.Exists(Path.UIForm_MainPanel) && !App.UI.HasUIForm(Path.UIForm_MainPanel))
+        {
+            App.OpenUIForm(Path.UIForm_MainPanel, UIGroup.BuildGame);
+        }
+
+        ShowMiners();
+        ShowLodeMonsters();
+    }
+
+    protected override void OnLeave(Fsm<BuildingGameFsm> fsm, bool isShutdown) => m_events.Clear();
+
+    private void ShowMiners()
+    {
+        foreach (var miner in App.saveSystem.GetAllMinerData())
+        {
+            if (Assets.Exists(Path.PlayerMinerInScenePath))
+            {
+                miner.entityID = Show(Path.PlayerMinerInScenePath, new LobbyRecruitMinerData { placeIndex = -1, minerData = miner });
+            }
+        }
+    }
+
+    private void ShowLodeMonsters()
+    {
+        foreach (var lode in App.saveSystem.GetLodeDataList().Where(lode => lode.monsterTableID != ""))
+        {
+            if (Assets.Exists(Path.LodeMonsterEntityPrefab))
+            {
+                Show(Path.LodeMonsterEntityPrefab, lode);
+            }
+        }
+    }
+
+    /// <summary>Asks for an entity that the loading panel is to wait for.</summary>
+    private int Show(string assetName, object userData)
+    {
+        var id = App.Entity.ShowEntity(assetName, EntityGroup.BuildingGame, userData);
+        m_loadingEntityIds.Add(id);
+        m_entityCount++;
+        return id;
+    }
+
+    private void OnEntityLoaded(RequestEventArgs e) => m_loadingEntityIds.RemoveAll(id => !App.Entity.IsLoadingEntity(id));
 }

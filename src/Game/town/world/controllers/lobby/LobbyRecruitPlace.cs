@@ -98,12 +98,21 @@ public sealed class LobbyRecruitPlace(int placeIndex, int unlockLevel, DataBuild
 
         if (isHideEntity && m_entityMinerID != NoEntity)
         {
-            GameHost.Current.Entity.HideEntity(m_entityMinerID);
+            App.Entity.HideEntity(m_entityMinerID);
         }
 
         m_entityMinerID = NoEntity;
 
         // Last, because the lobby answers the removal by filling this very seat.
         App.saveSystem.RemoveLobbyRecruitMinerData(minerID);
+    }
+
+    protected override void OnProductionFinished()
+    {
+        if (lobbyRecruitMinerData is { } candidate && Assets.Exists(Path.PlayerMinerInScenePath))
+        {
+            m_entityMinerID = App.Entity.ShowEntity(Path.PlayerMinerInScenePath, EntityGroup.BuildingGame, candidate);
+            candidate.minerData.entityID = m_entityMinerID;
+        }
     }
 }

@@ -100,7 +100,7 @@ public abstract class ProductionBuildingControllerBase(DataBuilding building, Da
 
         if (rewards.Count > 0)
         {
-            GameHost.Current.UI.OpenUIForm(Path.UIForm_GetRewardPanel, "BuildGame", rewards);
+            App.OpenUIForm(Path.UIForm_GetRewardPanel, UIGroup.BuildGame, rewards);
         }
 
         return true;
