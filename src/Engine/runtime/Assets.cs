@@ -14,6 +14,8 @@ public static class Assets
     private static readonly List<Kind> s_kinds =
     [
         new(".png", ".svg", (path, text) => new SvgPicture(path, text)),
+        new(".asset", ".rig.svg", Rig.Parse),
+        new(".controller", ".clips", (path, text) => ClipSet.Parse(path, text)),
     ];
 
     private static readonly Dictionary<Assembly, Dictionary<string, Template>> s_templates = [];
