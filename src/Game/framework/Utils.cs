@@ -32,6 +32,8 @@ public static class Utils
     public static void PlayParticalSystem(Node obj, bool findChild) =>
         (findChild ? obj.GetAll<ParticleEffect>().FirstOrDefault() : obj as ParticleEffect)?.Play();
 
+    public static bool IsUIFormClosing(UIFormLogic? form) => form is not UGuiFormLogicBase { hasDestroy: false, uiformIsClosing: false };
+
     public static bool IsMousePositionOnTheRecttransform(Widget widget) => widget.ContainsScreenPoint(Input.Position);
 
     public static bool IsPointerOverGameobject() => UIRay.Top(Input.Position) is not null;

@@ -40,8 +40,10 @@ public class Dialog : Widget
             Sheet.Add(close.Pin(Anchor.TopRight, 24, 20));
         }
 
-        this.Stretch().With(new Dimmer(), Sheet);
+        this.Stretch().With(Dimmer, Sheet);
     }
+
+    public Dimmer Dimmer { get; } = new();
 
     public Column Sheet { get; }
 

@@ -2,12 +2,16 @@ namespace Game.Main1;
 
 public sealed partial class LoadingPanel
 {
-    private readonly Slider m_progressSlider =
-        new(Assets.Picture("Assets/Game/UI/Kit/bar-track.png"), new Image("Assets/Game/UI/Kit/bar-gold.png").Stretch(4));
+    private readonly Bar m_progressSlider = new(width: 780, height: 52, Skin.BarGold);
+    private readonly Icon m_cart = new("Assets/Game/UI/Screens/offer-diamonds.png", 150);
 
-    public LoadingPanel()
+    protected override Node Build() => new TitleBackdrop
     {
-        SortingOrder = 49000;
-        this.Stretch().With(new TitleBackdrop(), m_progressSlider.Sized(760, 48).At(0, -720));
-    }
+        m_progressSlider.With(m_cart).At(0, -760),
+        new Label("加载中…", Styles.Caption).At(0, -836),
+    };
+
+    /// <summary>The cart rattles along on the tip of the bar.</summary>
+    protected override void OnLayout() =>
+        m_cart.At((m_progressValue - 0.5f) * (m_progressSlider.Size.X - 60), 78 + 3 * (float)Math.Sin(Time.Now * 30));
 }

@@ -2,7 +2,7 @@ namespace Game.Main1;
 
 /// <summary>Covers a change of scene, shows the progress of the mode being entered, and closes itself when that is done.</summary>
 [Template(Path.UIForm_LoadingPanel)]
-public sealed partial class LoadingPanel : UIFormLogic
+public sealed partial class LoadingPanel : UGuiFormLogicBase
 {
     /// <summary>The share of the bar that stands for the scene, which is loaded before the mode starts counting.</summary>
     private const float PercentPreload = 0.3f;
@@ -57,7 +57,7 @@ public sealed partial class LoadingPanel : UIFormLogic
         {
             m_loadingProcedure = null;
             Guard.Run(source.OnLoadPanelClose);
-            App.UI.CloseUIForm(this);
+            CloseSelf();
         }
     }
 

@@ -6,9 +6,16 @@ public sealed class TitleBackdrop : Image
     public TitleBackdrop() : base("Assets/Game/UI/Screens/title.png")
     {
         CatchesPointer = true;
-        Add(new Image("Assets/Game/UI/Screens/title-plaque.png")
-        {
-            new Label("Brackmoor", new TextStyle(116, Color.Hex(0xffe27a), Color.Hex(0x5a2f1e))),
-        }.At(0, 640));
+        Add(new TitlePlaque().At(0, 640));
+    }
+}
+
+/// <summary>The game's name on its wooden sign.</summary>
+public sealed class TitlePlaque : Image
+{
+    public TitlePlaque() : base("Assets/Game/UI/Screens/title-plaque.png")
+    {
+        Add(new Label("Brackmoor", new TextStyle(104, Color.Hex(0xffe27a), Palette.Timber)).At(0, -10));
+        Add(new Label("矿 业 小 镇", Styles.OnColor(42)).At(0, -104));
     }
 }

@@ -1,15 +1,14 @@
 namespace Game.Main1;
 
 /// <summary>Covers the game at the start until the player is logged in and has passed the anti-addiction check.</summary>
-public sealed partial class PreloadLoadingPanel : Widget
+public sealed partial class PreloadLoadingPanel : OverlayScreen
 {
     /// <summary>An attempt is running or has succeeded, so further taps are ignored.</summary>
     private bool m_isLogining;
 
-    public PreloadLoadingPanel() : base(nameof(PreloadLoadingPanel))
+    public PreloadLoadingPanel()
     {
-        SortingOrder = App.OverlayOrder;
-        this.Stretch().With(Build());
+        Add(Build());
         m_sdkLoginBtn.Clicked += OnTapLoginBtnClick;
         m_guestLoginBtn.Clicked += OnGuestLoginBtnClick;
         m_renZhengBtn.Clicked += OnRenZhengBtnClick;

@@ -1,14 +1,13 @@
 namespace Game.Main1;
 
 /// <summary>The consent screen: the player accepts the privacy terms once, or leaves.</summary>
-public sealed partial class PrivateScene : Widget
+public sealed partial class PrivateScene : OverlayScreen
 {
     public const string privateKey = "m_privateKey";
 
-    public PrivateScene(Action onAccepted) : base(nameof(PrivateScene))
+    public PrivateScene(Action onAccepted)
     {
-        SortingOrder = App.OverlayOrder;
-        this.Stretch().With(Build());
+        Add(Build());
         m_giveupBtn.Clicked += GameHost.Current.Quit;
         m_acceptBtn.Clicked += () =>
         {

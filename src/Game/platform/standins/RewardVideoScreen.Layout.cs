@@ -2,10 +2,15 @@ namespace Game.Main1;
 
 public sealed partial class RewardVideoScreen
 {
-    private static readonly TextStyle s_caption = new(48, Color.White, Color.Hex(0x5a2f1e));
+    private readonly TextButton m_skipBtn = new("跳过", ButtonColor.Grey, width: 230, height: 100, Icons.FastForward);
+    private readonly Label m_countdownText = new("", Styles.Caption);
+    private readonly Bar m_progressBar = new(width: 1000, height: 32, Skin.BarGold);
 
-    private readonly Button m_skipBtn = new("Assets/Game/UI/Kit/button-blue.png") { new Label("跳过", s_caption) };
-    private readonly Label m_countdownText = new("", s_caption);
-
-    private TitleBackdrop Build() => new() { m_countdownText, m_skipBtn.At(0, -600) };
+    private Node[] Build() =>
+    [
+        new TownCommercial(),
+        new Pill(height: 76) { new Icon(Icons.Video, 56), m_countdownText }.Pin(Anchor.TopLeft, 36, -46),
+        m_skipBtn.Pin(Anchor.TopRight, -36, -36),
+        m_progressBar.Pin(Anchor.Bottom, 0, 40),
+    ];
 }

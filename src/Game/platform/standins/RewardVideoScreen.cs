@@ -1,7 +1,7 @@
 namespace Game.Main1;
 
 /// <summary>The rewarded video: five seconds over everything else, with a countdown and a skip button.</summary>
-public sealed partial class RewardVideoScreen : Widget
+public sealed partial class RewardVideoScreen : OverlayScreen
 {
     public const float Seconds = 5;
 
@@ -9,12 +9,10 @@ public sealed partial class RewardVideoScreen : Widget
     private float m_played;
     private int m_secondsShown;
 
-    private RewardVideoScreen(Action<bool> onEnded) : base(nameof(RewardVideoScreen))
+    private RewardVideoScreen(Action<bool> onEnded)
     {
         m_onEnded = onEnded;
-        CatchesPointer = true;
-        SortingOrder = App.OverlayOrder;
-        this.Stretch().With(Build());
+        Add(Build());
         m_skipBtn.Clicked += () => End(isWatched: false);
     }
 
@@ -24,6 +22,7 @@ public sealed partial class RewardVideoScreen : Widget
     protected override void OnFrame()
     {
         m_played += Time.Delta;
+        m_progressBar.Value = m_played / Seconds;
         var secondsLeft = (int)MathF.Ceiling(Seconds - m_played);
         if (secondsLeft <= 0)
         {
