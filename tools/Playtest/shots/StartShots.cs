@@ -17,7 +17,7 @@ public sealed class StartShots : ShotSubject
         player.PauseSeconds = 0;
         player.Tap("RenZhengBtn");
         player.WaitFor("加载中");
-        player.Wait(0.15);
+        player.WaitUntil(() => player.Find("ProgressSlider") is Bar { Value: > 0 });
         album.Add("start/loading");
 
         player.Start();

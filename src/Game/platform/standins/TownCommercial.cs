@@ -8,9 +8,9 @@ public sealed class TownCommercial : Image
     private const string LobbyPath = "Assets/Game/UI/BuildingGame/BuildingIcon/lobby{0}.png";
     private const float LobbyScale = 1.5f;
     private const float RaisedAngle = 50;
-    private const float StruckAngle = -55;
+    private const float StruckAngle = -45;
 
-    private static readonly Vector2 s_rockAt = new(-190, -640);
+    private static readonly Vector2 s_rockAt = new(60, -660);
     private static readonly Vector2 s_lobbyAt = new(0, -200);
 
     private static readonly (string Ore, int LobbyLevel, string Slogan)[] s_blows =
@@ -26,7 +26,7 @@ public sealed class TownCommercial : Image
         m_rays.At(0, 100),
         m_lobby.At(s_lobbyAt.X, s_lobbyAt.Y).Scaled(LobbyScale),
         m_rock.At(s_rockAt.X, s_rockAt.Y),
-        m_pickaxe.At(s_rockAt.X - 270, s_rockAt.Y + 30),
+        m_pickaxe.At(s_rockAt.X - 330, s_rockAt.Y + 70),
         m_slogan.At(0, 680));
 
     protected override void OnStart()

@@ -1,0 +1,88 @@
+namespace Brackmoor.Tests;
+
+public sealed class SceneChangeTests : GameTest
+{
+    private const string TownScene = "Assets/Game/Scenes/BuildGame.scene";
+
+    [Fact]
+    public void AChangeClosesTheModesFormsEvenPendingOnesAndKeepsTheTopPanels()
+    {
+        Player.Start();
+        OpenReward();
+        Player.Settle();
+        OpenReward();
+
+        App.ChangeScene(new ChangeSceneData(Scenes.BUILDING_GAME, Scenes.BUILDING_GAME, false, typeof(ProcedureBuildingGame)));
+        Player.WaitFor("加载中");
+        Player.Start();
+
+        Assert.False(App.UI.HasUIForm(Path.UIForm_GetRewardPanel));
+        Assert.True(App.UI.HasUIForm(Path.UIForm_TipsPanel));
+        Assert.True(App.Scene.SceneIsLoaded(TownScene));
+        Assert.False(App.IsTopMaskShown);
+    }
+
+    [Fact]
+    public void AMissingSceneIsLoggedAndTheLoadingPanelStays()
+    {
+        ExpectError("Load scene 'Assets/Game/Scenes/Nowhere.scene' failure");
+        Player.Start();
+
+        App.ChangeScene(new ChangeSceneData(Scenes.BUILDING_GAME, "Nowhere", false, typeof(ProcedureBuildingGame)));
+        Player.Wait(2);
+
+        Assert.IsType<ProcedureChangeScene>(App.Procedure.CurrentProcedure);
+        Assert.True(Player.Sees("加载中"));
+    }
+
+    [Fact]
+    public void TheLoadingPanelFollowsTheModeThenFillsUpAndCloses()
+    {
+        Game.Launch();
+        App.OpenUIForm(Path.UIForm_LoadingPanel, UIGroup.TopPanel);
+        Player.Wait(0.2);
+        var mode = new SlowMode();
+        var bar = Assert.Single(LoadingPanel.Current!.GetAll<Bar>());
+        LoadingPanel.Current.StartLaunchSceneObjects(mode);
+        Player.Wait(1);
+        Assert.Equal(0.8f, bar.Value, 0.001f);
+
+        mode.IsFinished = true;
+        Player.Wait(0.8);
+        Assert.Equal(0, mode.Closings);
+        Player.Wait(0.5);
+        Assert.Equal(1, mode.Closings);
+        Assert.Null(LoadingPanel.Current);
+    }
+
+    [Fact]
+    public void TheTopMaskBlocksInputUntilItsFormsOpenOrTenSecondsPass()
+    {
+        ExpectError("Missing.prefab");
+        Player.Start();
+        OpenReward();
+        App.OpenUIForm("Missing.prefab", UIGroup.BuildGame);
+
+        Game.FastForward(9.5);
+        Assert.Equal("TopMask", UIRay.Top(Screen.Size / 2)?.Name);
+        Game.FastForward(1);
+        Assert.NotEqual("TopMask", UIRay.Top(Screen.Size / 2)?.Name);
+    }
+
+    private static void OpenReward() => GetRewardPanel.Open([new RewardItemData(ERewardType.Coin, 0, 5)]);
+
+    private sealed class SlowMode : ILoadingProcedure
+    {
+        public bool IsFinished { get; set; }
+
+        public int Closings { get; private set; }
+
+        public float OnLoadGameObjectsAskProgress() => 0.5f;
+
+        public string OnLoadGameObjectsAskMsg() => "";
+
+        public bool OnLoadGameObjectsAskFinish() => IsFinished;
+
+        public void OnLoadPanelClose() => Closings++;
+    }
+}
