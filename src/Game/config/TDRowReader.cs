@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Game.Main1;
 
-/// <summary>Fills a row class from a file: each public <c>init</c> property is the column of its name with a capital first letter.</summary>
+/// <summary>Fills a row class from a file: each <c>init</c> property is the column of that name with a capital first letter.</summary>
 public static class TDRowReader<TRow>
     where TRow : class, new()
 {

@@ -45,7 +45,8 @@ public sealed partial class TDLanguageTable
         }
     }
 
-    public static void SetLang(string lan) => s_languagePrefix = (lan.IndexOf('_') is > 0 and var cut ? lan[..cut] : lan).ToLowerInvariant();
+    public static void SetLang(string lan) =>
+        s_languagePrefix = (lan.IndexOf('_') is > 0 and var cut ? lan[..cut] : lan).ToLowerInvariant();
 
     public static string FormatTableName(string rawName, string key) => $"{rawName}_{key}";
 

@@ -51,5 +51,6 @@ public sealed partial class FileMgr : TSingleton<FileMgr>
 
     /// <summary>Unlike reading, this ignores letter case inside the package.</summary>
     public bool FileExists(string fileRelativePath) =>
-        FindFilePathInExteral(fileRelativePath) != "" || m_package?.Files.Contains(fileRelativePath, StringComparer.OrdinalIgnoreCase) == true;
+        FindFilePathInExteral(fileRelativePath) != ""
+        || m_package?.Files.Contains(fileRelativePath, StringComparer.OrdinalIgnoreCase) == true;
 }

@@ -3,7 +3,8 @@ namespace Corvane;
 /// <summary>The base folders of data files, each ending in a slash; the writable ones are made on first use.</summary>
 public static class FilePath
 {
-    private static readonly EnumerationOptions s_wholeTree = new() { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.System };
+    private static readonly EnumerationOptions s_wholeTree =
+        new() { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.System };
 
     public static string persistentDataPath => DataFolder.Path + "/";
 

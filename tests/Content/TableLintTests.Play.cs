@@ -1,0 +1,142 @@
+using static Game.Main1.TDConfigUtils;
+
+namespace Brackmoor.Tests;
+
+/// <summary>The checks that keep the game playable from its first tap to its last task.</summary>
+public sealed partial class TableLintTests
+{
+    [Fact]
+    public void TheRowsThatTheCodeNamesExist()
+    {
+        Assert.All([102, 10001, 10002], id => Assert.NotNull(TDItemConfigTable.Find(id)));
+        Assert.All([90001, 99998, 99999], id => Assert.True(TDOrderConfigTable.Find(id)?.lobbyLevel > Lobbies.Count));
+        Assert.NotNull(TDEnemiesConfigTable.Find(9001));
+        Assert.NotNull(TDLevelMainConfigTable.Find(1001));
+        Assert.All(s_kinds, kind => Assert.NotNull(TDBuildingGeneralConfigTable.Find((int)kind)));
+    }
+
+    [Fact]
+    public void ANewGameCanStartWhateverItBuysFirst()
+    {
+        var onSale = TDBuildingGeneralConfigTable.dataList.Sum(kind =>
+            ParseInts(kind.buildRequirement).Count(level => level <= 1) * Levels((EBuildingType)kind.buildingId)[0].upCoinCost);
+        Assert.InRange(onSale, 1, new SaveData().playerData.coinCount);
+
+        Assert.True(TDBuildingResidentialConfigTable.dataList[0].population >= 2);
+        Assert.All([Lobbies[0], Levels(EBuildingType.Residential)[0]], row =>
+            Assert.True(row.hasCandidate == 1 && TDCarearConfigTable.Find(row.candidateID)?.hireCost == 0));
+        Assert.True(TDOrderConfigTable.Find(90001) is { RequirementType: ERewardType.Item, requirementId: 102, requirementCount: 1 });
+        Assert.Equal(1, TDBuildingAreaConfigTable.Find(1)?.isInitArea);
+
+        // Candidates gather around the lobby's fifth cell.
+        Assert.True(ParseInts(TDBuildingGeneralConfigTable.Find(101)?.buildingSize) is [var rows, var columns] && rows * columns >= 5);
+
+        // Auto-dig sends only miners with more than 10 stamina.
+        Assert.All(Professions, profession => Assert.True(profession.maxStmia >= 20));
+    }
+
+    [Fact]
+    public void EveryFightComesToAnEnd()
+    {
+        // The outer fighters stand well off the monster's line, and damage is rounded down.
+        Assert.All(Professions.Select(row => row.attackRange).Concat(Monsters.Select(row => row.attackRange)), r => Assert.True(r >= 150));
+        Assert.True(Professions.Min(row => row.initAtk) >= 1 + Monsters.Max(row => row.baseDef) / 100f);
+        Assert.True(Monsters.Min(row => row.baseAtk) >= 1 + Professions.Max(row => row.initDef + row.rndDef) / 100f);
+        Assert.All(Professions.Select(row => row.initAtkSpd).Concat(Monsters.Select(row => row.baseAtkSpd)), s => Assert.True(s > 0));
+    }
+
+    [Fact]
+    public void EveryItemHasASourceAndAUse()
+    {
+        var items = TDItemConfigTable.dataList.Select(item => item.itemId).ToList();
+
+        Assert.Empty(items.Except(ItemsGained()));
+        Assert.Empty(items.Except(ItemsSpent()));
+        Assert.Equal(
+            TDProductConfigTable.dataList.Select(recipe => recipe.itemId).Order(),
+            Workshops().SelectMany(table => table.dataList).SelectMany(row => Ids(row.productList)).Order());
+    }
+
+    [Fact]
+    public void EveryAreaCanBeReached()
+    {
+        Assert.All(TDBuildingAreaConfigTable.dataList.Where(area => area.isInitArea != 1), area =>
+        {
+            Assert.Contains(area.areaId, TDBuildingAreaConfigTable.unlockNextAreaDic[area.preArea]);
+            Assert.True(TDBuildingAreaConfigTable.Find(area.preArea)?.unlockRequirement < area.unlockRequirement);
+            Assert.InRange(area.unlockRequirement, 1, Lobbies.Count);
+        });
+    }
+
+    [Fact]
+    public void OrdersAskOnlyForWhatTheirLobbyLevelCanMake()
+    {
+        Assert.All(Lobbies, lobby =>
+        {
+            var goods = Obtainable(lobby.buildingLevel, kind => Levels(kind).Count(row => row.lobbyLevelRequirement <= lobby.buildingLevel));
+            Assert.Empty(ParseInts(lobby.orderList).Select(id => TDOrderConfigTable.Find(id)?.requirementId ?? 0).Except(goods));
+        });
+    }
+
+    [Fact]
+    public void EachTaskCanBeDoneWithWhatTheTasksBeforeItBuilt()
+    {
+        var levels = s_kinds.ToDictionary(kind => kind, _ => 0);
+        HashSet<int> professions = [(int)EProfession.Miner];
+        var residences = 0;
+        var tasks = TDTasksConfigTable.dataList;
+
+        Assert.Equal([.. tasks.Skip(1).Select(task => task.taskId), 0], tasks.Select(task => task.nextTask));
+        Assert.All(tasks, task =>
+        {
+            var lobby = levels[EBuildingType.Lobby];
+            var goods = Obtainable(lobby, kind => levels[kind]);
+            var param = Helper.String2Int(task.taskParam);
+            var kind = (EBuildingType)param;
+            Assert.True(Enum.IsDefined((ETaskType)task.taskType));
+            switch ((ETaskType)task.taskType)
+            {
+                case ETaskType.BuildingCount:
+                    Assert.True(lobby >= TDBuildingGeneralConfigTable.GetCreateBuildingNeedLobbyLevel(param, task.taskCount - 1));
+                    levels[kind] = Math.Max(levels[kind], 1);
+                    residences = kind == EBuildingType.Residential ? task.taskCount : residences;
+                    break;
+                case ETaskType.BuildingLevel:
+                    Assert.Equal(task.taskCount, ++levels[kind]);
+                    Assert.True(lobby >= Levels(kind)[task.taskCount - 1].lobbyLevelRequirement);
+                    Assert.Empty(Ids(Levels(kind)[task.taskCount - 1].upCost).Except(goods));
+                    break;
+                case ETaskType.MinerCount:
+                    Assert.True(task.taskCount <= residences * TDBuildingResidentialConfigTable.Find(levels[EBuildingType.Residential])?.population);
+                    break;
+                case ETaskType.MinerCareer:
+                    var target = Professions.Single(row => row.carearId == param);
+                    Assert.Contains(Professions, from => professions.Contains(from.carearId) && ParseInts(from.nextCarear).Contains(param));
+                    Assert.True(levels[EBuildingType.Church] >= target.churchLevelRequired);
+                    Assert.Empty(Ids(target.carearMaterial).Except(goods));
+                    professions.Add(param);
+                    break;
+            }
+        });
+        Assert.Equal(Lobbies.Count, levels[EBuildingType.Lobby]);
+    }
+
+    /// <summary>What a town can dig and make without luck, given its lobby and the level of each workshop.</summary>
+    private static HashSet<int> Obtainable(int lobbyLevel, Func<EBuildingType, int> levelOf)
+    {
+        HashSet<int> goods =
+        [
+            (int)EItemType.Coin,
+            (int)EItemType.Diamond,
+            .. TDMineListConfigTable.dataList.Where(lode => lode.lobbyLevelRequired <= lobbyLevel).SelectMany(lode => Ids(lode.mineList)),
+        ];
+        var recipes = s_kinds.SelectMany(kind => Levels(kind).Take(levelOf(kind))).OfType<TDProductionLevelRow>()
+            .SelectMany(row => Ids(row.productList)).Select(TDProductConfigTable.Find).OfType<TDProductConfig>().ToList();
+        while (recipes.Find(recipe => !goods.Contains(recipe.itemId) && goods.IsSupersetOf(Ids(recipe.materialList))) is { } next)
+        {
+            goods.Add(next.itemId);
+        }
+
+        return goods;
+    }
+}

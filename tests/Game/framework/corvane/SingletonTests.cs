@@ -1,0 +1,28 @@
+namespace Brackmoor.Tests;
+
+public sealed class SingletonTests : HostTest
+{
+    [Fact]
+    public void AComponentSingletonBuildsItsPathAndReturnsAfterBeingDestroyed()
+    {
+        var first = Placed.S;
+        Assert.Same(first, Placed.S);
+        Assert.Same(first.Node, Stage.Find("[Game]/Placed"));
+        Assert.Equal(1, first.Inits);
+
+        first.Node.Destroy();
+
+        Assert.NotSame(first, Placed.S);
+        Assert.Equal("Singleton of Loose", Loose.S.Node.Name);
+    }
+
+    [TMonoSingleton("[Game]/Placed")]
+    private sealed class Placed : TMonoSingleton<Placed>
+    {
+        public int Inits { get; private set; }
+
+        public override void OnSingletonInit() => Inits++;
+    }
+
+    private sealed class Loose : TMonoSingleton<Loose>;
+}
