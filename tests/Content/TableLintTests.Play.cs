@@ -5,6 +5,8 @@ namespace Brackmoor.Tests;
 /// <summary>The checks that keep the game playable from its first tap to its last task.</summary>
 public sealed partial class TableLintTests
 {
+    private const int StartingCoins = 800;
+
     [Fact]
     public void TheRowsThatTheCodeNamesExist()
     {
@@ -20,7 +22,7 @@ public sealed partial class TableLintTests
     {
         var onSale = TDBuildingGeneralConfigTable.dataList.Sum(kind =>
             ParseInts(kind.buildRequirement).Count(level => level <= 1) * Levels((EBuildingType)kind.buildingId)[0].upCoinCost);
-        Assert.InRange(onSale, 1, new SaveData().playerData.coinCount);
+        Assert.InRange(onSale, 1, StartingCoins);
 
         Assert.True(TDBuildingResidentialConfigTable.dataList[0].population >= 2);
         Assert.All([Lobbies[0], Levels(EBuildingType.Residential)[0]], row =>
@@ -73,7 +75,8 @@ public sealed partial class TableLintTests
     {
         Assert.All(Lobbies, lobby =>
         {
-            var goods = Obtainable(lobby.buildingLevel, kind => Levels(kind).Count(row => row.lobbyLevelRequirement <= lobby.buildingLevel));
+            var level = lobby.buildingLevel;
+            var goods = Obtainable(level, kind => Levels(kind).Count(row => row.lobbyLevelRequirement <= level));
             Assert.Empty(ParseInts(lobby.orderList).Select(id => TDOrderConfigTable.Find(id)?.requirementId ?? 0).Except(goods));
         });
     }
@@ -107,7 +110,8 @@ public sealed partial class TableLintTests
                     Assert.Empty(Ids(Levels(kind)[task.taskCount - 1].upCost).Except(goods));
                     break;
                 case ETaskType.MinerCount:
-                    Assert.True(task.taskCount <= residences * TDBuildingResidentialConfigTable.Find(levels[EBuildingType.Residential])?.population);
+                    var beds = TDBuildingResidentialConfigTable.Find(levels[EBuildingType.Residential])?.population;
+                    Assert.True(task.taskCount <= residences * beds);
                     break;
                 case ETaskType.MinerCareer:
                     var target = Professions.Single(row => row.carearId == param);

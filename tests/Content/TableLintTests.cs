@@ -32,7 +32,7 @@ public sealed partial class TableLintTests : HostTest
     private static IEnumerable<TDBuildingLevelRow> AllLevels => s_kinds.SelectMany(Levels);
 
     [Fact]
-    public void EveryFileParsesAndHasExactlyItsRowsColumns()
+    public void EveryFileParsesAndHasNoStrayColumn()
     {
         Assert.Empty(Errors);
         Assert.Equal(
@@ -45,7 +45,6 @@ public sealed partial class TableLintTests : HostTest
             var reader = new DataStreamReader(file);
             var columns = typeof(TDRowReader<>).MakeGenericType(rowType).GetMethod("GetFieldHeadIndex")!.Invoke(null, null);
 
-            // The lobby, distiller and water tank leave out some of the columns that building levels share.
             Assert.Empty(reader.GetSchemeName().Except(((Dictionary<string, int>)columns!).Keys));
             Assert.True(file[^1] == '\n', "A last line without a line feed is lost.");
             Assert.True(reader.GetRowCount() > 0);

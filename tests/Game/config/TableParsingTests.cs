@@ -98,7 +98,8 @@ public sealed class TableParsingTests : TableTest
         Parse(TDBuildingGeneralConfigTable.metaData, "BuildingId|BuildRequirement", "101|", "102|1;3");
 
         Assert.Equal([1, 2, 0], Enumerable.Range(101, 3).Select(TDBuildingGeneralConfigTable.GetBuildingCreateMaxCount));
-        Assert.Equal([1, 3, 9999], Enumerable.Range(0, 3).Select(n => TDBuildingGeneralConfigTable.GetCreateBuildingNeedLobbyLevel(102, n)));
+        Assert.Equal(
+            [1, 3, 9999], Enumerable.Range(0, 3).Select(n => TDBuildingGeneralConfigTable.GetCreateBuildingNeedLobbyLevel(102, n)));
     }
 
     [Fact]
