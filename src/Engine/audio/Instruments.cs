@@ -72,10 +72,12 @@ internal sealed class HeldInstrument(float[] harmonics) : Instrument
     private static float At(float[] table, double cycles) => table[(long)(cycles * TableSize) % TableSize];
 
     private static float[] Tabulate(float[] levels) =>
-        [.. Enumerable.Range(0, TableSize).Select(i => levels.Select((level, n) => level * MathF.Sin(MathF.Tau * (n + 1) * i / TableSize)).Sum())];
+    [
+        .. Enumerable.Range(0, TableSize).Select(i => levels.Select((level, n) => level * float.SinPi(2f * (n + 1) * i / TableSize)).Sum()),
+    ];
 }
 
-/// <summary>A skin whose pitch bends as it is hit, and a band of noise from <paramref name="low"/> to <paramref name="high"/> hertz.</summary>
+/// <summary>A skin whose pitch bends as it is hit, and a band of noise between a low and a high frequency.</summary>
 internal sealed class Drum(float tone, float toneDecay, float bend, float noise, float noiseDecay, float low, float high) : Instrument
 {
     public override float[] Play(float frequency, float seconds)

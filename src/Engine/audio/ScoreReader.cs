@@ -81,8 +81,8 @@ public sealed partial class ScoreReader
                 m_loops = true;
                 break;
             case ["voice", var name, var instrument, var gain, var pan, .. var floor]:
-                m_voices[name] = new Voice(
-                    Instrument.Named(instrument), Number(gain, 0, 10), Number(pan, -1, 1), Chord.ParsePitch(floor is [var low] ? low : "C4"));
+                var lowest = Chord.ParsePitch(floor is [var low] ? low : "C4");
+                m_voices[name] = new Voice(Instrument.Named(instrument), Number(gain, 0, 10), Number(pan, -1, 1), lowest);
                 break;
             case ["section", var name, .. var model]:
                 m_sections[name] = m_section = model is [var other] ? SectionNamed(other).Copy() : new Section([], []);
@@ -99,5 +99,6 @@ public sealed partial class ScoreReader
         }
     }
 
-    private Section SectionNamed(string name) => m_sections.GetValueOrDefault(name) ?? throw new FormatException($"unknown section '{name}'");
+    private Section SectionNamed(string name) =>
+        m_sections.GetValueOrDefault(name) ?? throw new FormatException($"unknown section '{name}'");
 }

@@ -27,11 +27,13 @@ public static class Synthesiser
 
     private static int Frames(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate);
 
+    private static float Hertz(int pitch) => 440 * float.Exp2((pitch - 69) / 12f);
+
     private static float[] PlayNotes(Score score)
     {
         // Music repeats itself: each distinct note is synthesised once.
         var takes = score.Notes.GroupBy(note => (note.Instrument, note.Pitch, note.Length))
-            .Select(notes => (Notes: notes, Sound: notes.Key.Instrument.Play(440 * MathF.Pow(2, (notes.Key.Pitch - 69) / 12f), notes.Key.Length)))
+            .Select(notes => (Notes: notes, Sound: notes.Key.Instrument.Play(Hertz(notes.Key.Pitch), notes.Key.Length)))
             .ToList();
         var frames = Math.Max(Frames(score.Seconds), takes.Max(take => Frames(take.Notes.Max(note => note.Start)) + take.Sound.Length));
         var mix = new float[2 * (frames + Frames(Reverb.TailSeconds))];

@@ -30,8 +30,8 @@ public class ScoreTests
     [InlineData("tune H4\nplay A", "'H4' is no note")]
     [InlineData("tune C4:0", "line 3: '0' is no number")]
     [InlineData("tune 1\nplay A", "no chords")]
-    public void AMistakeIsNamed(string line, string message) =>
-        Assert.Contains(message, Assert.Throws<FormatException>(() => ScoreReader.Read($"voice tune flute 1 0\nsection A\n{line}")).Message);
+    public void AMistakeIsNamed(string line, string message) => Assert.Contains(
+        message, Assert.Throws<FormatException>(() => ScoreReader.Read($"voice tune flute 1 0\nsection A\n{line}")).Message);
 
     [Theory]
     [InlineData("flute")]

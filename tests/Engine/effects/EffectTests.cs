@@ -8,7 +8,8 @@ public class EffectTests : GameTest
         Stage.World.Add(new Camera());
     }
 
-    private Vector2[] Centers => [.. Game.Host.Draw().ToArray().Select(quad => Vector2.Transform(new(0.5f), quad.Transform) - Screen.Size / 2)];
+    private Vector2[] Centers =>
+        [.. Game.Host.Draw().ToArray().Select(quad => Vector2.Transform(new(0.5f), quad.Transform) - Screen.Size / 2)];
 
     [Theory]
     [InlineData(true, HeadlessGame.SmoothFrame)]

@@ -54,9 +54,11 @@ public static class Aim
     {
         if (ColliderOf(node) is { } collider)
         {
-            return Rect.Between(collider.Outline.Aggregate(Vector2.Min), collider.Outline.Aggregate(Vector2.Max)).Transform(collider.Node.ToScreen);
+            var bounds = Rect.Between(collider.Outline.Aggregate(Vector2.Min), collider.Outline.Aggregate(Vector2.Max));
+            return bounds.Transform(collider.Node.ToScreen);
         }
 
-        return node.GetAll<Widget>().Find(widget => widget.IsLive && !widget.Rect.IsEmpty)?.ScreenRect ?? new Rect(node.ScreenPosition, default);
+        return node.GetAll<Widget>().Find(widget => widget.IsLive && !widget.Rect.IsEmpty)?.ScreenRect
+            ?? new Rect(node.ScreenPosition, default);
     }
 }

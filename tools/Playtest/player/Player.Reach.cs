@@ -97,7 +97,8 @@ public sealed partial class Player
         for (var list = node.Parent?.GetInParents<ScrollView>(); list is not null; list = list.Parent?.GetInParents<ScrollView>())
         {
             var (view, handler) = (list.ScreenRect, list);
-            var way = Vector2.Clamp(view.Center - point, -0.7f * view.Size, 0.7f * view.Size) * (list.IsHorizontal ? Vector2.UnitX : Vector2.UnitY);
+            var longest = 0.7f * view.Size * (list.IsHorizontal ? Vector2.UnitX : Vector2.UnitY);
+            var way = Vector2.Clamp(view.Center - point, -longest, longest);
             var grips = Aim.SpotsIn(view).Where(spot => DraggedAt(spot, way) == handler).OrderBy(spot => Vector2.Dot(spot, way));
             if (Swipe(Aim.First(grips), way))
             {

@@ -61,6 +61,7 @@ public sealed partial class Player(HeadlessGame game)
         widget.Get<IPressHandler>() is not null || widget.Get<IDragHandler>() is not (null or ScrollView);
 
     private PlaytestException Failure(string message) => new(
-        $"{message}.\nOn screen: {string.Join(" | ", Texts)}\nControls: {string.Join(", ", Tappables().OfType<Widget>().Select(w => w.Name))}"
+        $"{message}.\nOn screen: {string.Join(" | ", Texts)}"
+        + $"\nControls: {string.Join(", ", Tappables().OfType<Widget>().Select(w => w.Name))}"
         + (game.Errors.Count > 0 ? $"\nThe game logged: {game.Errors[0]}" : ""));
 }

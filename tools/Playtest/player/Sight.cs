@@ -5,7 +5,7 @@ namespace Brackmoor.Playtest;
 /// <summary>What a player can see of the stage, and what a description refers to.</summary>
 public static class Sight
 {
-    /// <summary>The live, not transparent nodes that a text, the end of a path, or else a part of a text names; "WHAT#2" is the second.</summary>
+    /// <summary>The shown nodes that a text, the end of a path, or else a part of a text names; "WHAT#2" is the second.</summary>
     public static List<Node> FindAll(string what)
     {
         if (what.Split('#') is [{ Length: > 0 } stem, var suffix] && int.TryParse(suffix, out var number))
@@ -21,7 +21,8 @@ public static class Sight
             node => node.Name is { } name && path.EndsWith(WithoutClone(name)) && ("/" + WithoutClone(node.ScenePath)).EndsWith(path),
             node => node is Label label && !Ascii.IsValid(what) && label.PlainText.Contains(what),
         ];
-        return readings.Select(reading => nodes.FindAll(node => reading(node) && IsOpaque(node))).FirstOrDefault(found => found.Count > 0) ?? [];
+        return readings.Select(reading => nodes.FindAll(node => reading(node) && IsOpaque(node)))
+            .FirstOrDefault(found => found.Count > 0) ?? [];
     }
 
     /// <summary>The texts on screen, dimmed ones behind a dialog too, in tree order.</summary>

@@ -24,7 +24,7 @@ public sealed class ContactSheet(HeadlessGame game, int columns, int rows)
                 var frame = new Solid(Color.Hex(0x76858F)) { Size = Room + new Vector2(Gap), ClipsChildren = true }.With(node);
                 var label = new Label(caption, s_caption) { Width = Room.X };
                 sheet.Add(new Widget { Size = Cell }.Pin(Anchor.TopLeft, i % columns * Cell.X, -(i / columns) * Cell.Y))
-                    .With(frame.Pin(Anchor.Top, y: -Gap), label.Pin(Anchor.Bottom, y: 2));
+                    .With(frame.At(0, CaptionHeight / 2), label.Pin(Anchor.Bottom, y: 2));
             }
 
             // A frame of no length lays the page out and leaves every pose as it is.

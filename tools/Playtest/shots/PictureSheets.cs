@@ -15,7 +15,8 @@ public sealed class PictureSheets : ShotSubject
             var (columns, rows) = folder.Average(picture => picture.Size.X) switch { > 700 => (2, 3), > 220 => (4, 6), _ => (6, 9) };
             var sheet = new ContactSheet(player.Game, columns, rows);
             var name = "pictures/" + folder.Key.Replace(Root, "").Replace('/', '-');
-            sheet.Shoot(album, name, folder.Select(picture => (System.IO.Path.GetFileNameWithoutExtension(picture.Name), Fit(picture, sheet))));
+            var cells = folder.Select(picture => (System.IO.Path.GetFileNameWithoutExtension(picture.Name), Fit(picture, sheet)));
+            sheet.Shoot(album, name, cells);
         }
     }
 

@@ -40,7 +40,9 @@ public sealed class Arguments
     public string? Option(string name) => m_options.GetValueOrDefault(name);
 
     public int Number(string name, int fallback) =>
-        Option(name) is not { } text ? fallback : int.TryParse(text, out var number) ? number : throw Misuse($"{name} takes a whole number");
+        Option(name) is not { } text ? fallback
+        : int.TryParse(text, out var number) ? number
+        : throw Misuse($"{name} takes a whole number");
 
     private PlaytestException Misuse(string problem) => new($"{problem}.\nusage: playtest {m_usage}");
 }
