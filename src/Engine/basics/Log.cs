@@ -32,7 +32,7 @@ public static class Log
         s_mainThread = NoThread;
     });
 
-    /// <summary>Gets (condition, stack trace, type) of every message; those of worker threads arrive at the next <see cref="Flush"/>.</summary>
+    /// <summary>Gets (condition, stack trace, type) of every message; those of workers arrive at the next <see cref="Flush"/>.</summary>
     public static event Action<string, string, LogType>? MessageReceived;
 
     /// <summary>Starts the log file under <c>logs/</c> of the data folder, and makes the caller the main thread.</summary>

@@ -50,7 +50,7 @@ public sealed class FsmManager
         return true;
     }
 
-    /// <summary>Updates the machines, oldest first. One made during the pass waits for the next; one destroyed during it is skipped.</summary>
+    /// <summary>Updates all, oldest first. One made during the pass waits for the next; one destroyed during it is skipped.</summary>
     public void Update(float elapseSeconds, float realElapseSeconds)
     {
         m_updating.AddRange(m_machines);

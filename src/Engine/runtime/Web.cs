@@ -14,7 +14,11 @@ public static class Web
 
     /// <summary>A GET, or with a body a POST of that text in UTF-8.</summary>
     public static async Task<WebResult> SendAsync(
-        string url, TimeSpan timeout, string? body = null, IReadOnlyDictionary<string, string>? headers = null, CancellationToken stop = default)
+        string url,
+        TimeSpan timeout,
+        string? body = null,
+        IReadOnlyDictionary<string, string>? headers = null,
+        CancellationToken stop = default)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(stop);
         deadline.CancelAfter(timeout);
@@ -30,9 +34,10 @@ public static class Web
         {
             return new WebResult(stop.IsCancellationRequested ? "Request aborted" : "Request timeout", "");
         }
-        catch (Exception exception) when (exception is HttpRequestException or InvalidOperationException or FormatException or NotSupportedException)
+        catch (Exception fault) when (fault is HttpRequestException or InvalidOperationException or FormatException
+            or NotSupportedException)
         {
-            return new WebResult(exception.Message, "");
+            return new WebResult(fault.Message, "");
         }
     }
 

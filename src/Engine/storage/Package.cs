@@ -23,7 +23,8 @@ public sealed class Package
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The game's content ({location}) is missing or damaged. Build or install the game again.", exception);
+            throw new StartupException(
+                $"The game's content ({location}) is missing or damaged. Build or install the game again.", exception);
         }
 
         Files = [.. m_entries.Keys.Order(StringComparer.Ordinal)];

@@ -24,7 +24,8 @@ public static partial class Prefs
         catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
         {
             throw new StartupException(
-                $"Brackmoor is already running on the data in {folder}. Close it first, or set BRACKMOOR_DATA to another folder.", exception);
+                $"Brackmoor is already running on the data in {folder}. Close it first, or set BRACKMOOR_DATA to another folder.",
+                exception);
         }
         catch (Exception exception) when (IsFileFault(exception))
         {
@@ -45,7 +46,7 @@ public static partial class Prefs
     /// <summary>A text of the backup, or null when there is no readable backup or it lacks the key.</summary>
     public static string? GetBackupString(string key) => ReadBackup()?.GetValueOrDefault(key) as string;
 
-    /// <summary>Puts every key back to what the backup holds, so that they all agree again; false when there is no readable backup.</summary>
+    /// <summary>Puts every key back as the backup has it, so that they all agree again; false when there is no readable backup.</summary>
     public static bool RestoreBackup()
     {
         if (ReadBackup() is not { } backup)

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Brackmoor.Engine;
 
-/// <summary>The player's key-value store: changed in memory and committed once a frame. Until it is opened, nothing reaches the disk.</summary>
+/// <summary>The player's key-value store: changed in memory and committed once a frame. Unopened, it writes nothing.</summary>
 public static partial class Prefs
 {
     private static readonly HashSet<string> s_changed = [];

@@ -54,7 +54,8 @@ public static partial class App
     /// <summary>The cameras of the scene that registered last.</summary>
     public static CameraGroup? cameraGroup { get; set; }
 
-    public static void ChangeScene(IChangeSceneData data) => (CurrentProcedureOwner?.CurrentState as MainGameProcedureBase)?.ChangeScene(data);
+    public static void ChangeScene(IChangeSceneData data) =>
+        (CurrentProcedureOwner?.CurrentState as MainGameProcedureBase)?.ChangeScene(data);
 
     public static void SetCamerGroup(CameraGroup group) => cameraGroup = group;
 

@@ -1,6 +1,6 @@
 namespace Game.Main1;
 
-/// <summary>A small JSON-over-HTTP client. Callbacks get the response text, or null on any error, in a later frame on the main thread.</summary>
+/// <summary>A small JSON-over-HTTP client. Callbacks get the response text, or null on any error, in a later frame.</summary>
 public sealed class HttpTool
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(3);

@@ -35,12 +35,14 @@ public static class ChannelDataManager
     private static Dictionary<EChannelName, ChannelData> CreateChannels(ServiceSettings settings)
     {
         var (tapAds, hykbAds) = (settings.TaptapAds, settings.HykbAds);
-        var taptap = new ChannelData("Tovrek.com.brackmoor", "Tap登录", tapAds.AppId, tapAds.RewardVideoId, "AndroidPostBuildProcessor_Tap");
+        var taptap = new ChannelData(
+            "Tovrek.com.brackmoor", "Tap登录", tapAds.AppId, tapAds.RewardVideoId, "AndroidPostBuildProcessor_Tap");
         return new()
         {
             [EChannelName.Default] = taptap with { loginPanelBtnName = "登录" },
             [EChannelName.Taptap] = taptap,
-            [EChannelName.HYKB] = new("Tovrek.com.brackmoor.kw", "快玩登录", hykbAds.AppId, hykbAds.RewardVideoId, "AndroidPostBuildProcessor_HYKB"),
+            [EChannelName.HYKB] = new(
+                "Tovrek.com.brackmoor.kw", "快玩登录", hykbAds.AppId, hykbAds.RewardVideoId, "AndroidPostBuildProcessor_HYKB"),
         };
     }
 }

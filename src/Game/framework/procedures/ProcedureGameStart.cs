@@ -17,11 +17,6 @@ public sealed class ProcedureGameStart : MainGameProcedureBase
             m_awaitedForms.Add(form);
             App.OpenUIForm(form, UIGroup.TopPanel);
         }
-
-        if (m_awaitedForms.Count == 0)
-        {
-            EnterGame();
-        }
     }
 
     protected override void OnLeave(Fsm<ProcedureManager> fsm, bool isShutdown) =>

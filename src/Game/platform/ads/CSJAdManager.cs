@@ -23,7 +23,8 @@ public sealed class CSJAdManager : IAd
     {
         m_unitID = ChannelDataManager.GetRewardVideoID();
         Log.Info(LogPrefix + "init ad sdk");
-        LocalAdService.SetUp(new AdSetup(ChannelDataManager.GetADAppID(), "brackMoor", IsLogging: !AppConfig.IsRelease, UseTextureView: true));
+        var appID = ChannelDataManager.GetADAppID();
+        LocalAdService.SetUp(new AdSetup(appID, "brackMoor", IsLogging: !AppConfig.IsRelease, UseTextureView: true));
         CatchAD();
     }
 

@@ -36,7 +36,7 @@ public enum StoreFaults
     CheckWithoutUser = 8,
 }
 
-/// <summary>Stands in for the store SDK: one local profile without a nick name, remembered between starts. Guests pass the check too.</summary>
+/// <summary>Stands in for the store SDK: one nameless local profile, remembered between starts. Guests pass the check too.</summary>
 public static class LocalStore
 {
     private const string UserKey = "storeUserId";

@@ -13,6 +13,11 @@ public sealed class TownCommercial : Image
     private static readonly Vector2 s_rockAt = new(60, -660);
     private static readonly Vector2 s_lobbyAt = new(0, -200);
 
+    private static readonly Emitter s_sparks = new(Particles.Spark) { Speed = (500, 1100), Size = (50, 90), Colors = [Palette.Gold] };
+
+    private static readonly Emitter s_dust =
+        new(Particles.Puff) { Radius = (200, 260), Speed = (300, 700), Size = (110, 190), Colors = [Palette.Paper] };
+
     private static readonly (string Ore, int LobbyLevel, string Slogan)[] s_blows =
         [("copper_ore", 4, "挖一挖！"), ("gold_ore", 7, "建一建！"), ("star_crystal", 10, "小屋变城堡！")];
 
@@ -71,7 +76,7 @@ public sealed class TownCommercial : Image
     {
         App.soundMgr.buildingSoundMgr.PlaySound("dig");
         m_rock.PunchScale(new Vector2(0.2f, -0.2f), 0.3f);
-        Burst(s_rockAt + new Vector2(-40, 70), new Emitter(Particles.Spark) { Speed = (500, 1100), Size = (50, 90), Colors = [Palette.Gold] });
+        Burst(s_rockAt + new Vector2(-40, 70), s_sparks);
         for (var i = 0; i < 5; i++)
         {
             var lump = Add(new Icon(Material(ore), 130).At(s_rockAt.X, s_rockAt.Y));
@@ -91,7 +96,7 @@ public sealed class TownCommercial : Image
         m_lobby.ScaleTo(LobbyScale, 0.35f).Eased(Ease.OutBack);
         m_slogan.Text = slogan;
         m_slogan.PopIn(0.5f);
-        Burst(s_lobbyAt, new Emitter(Particles.Puff) { Radius = (200, 260), Speed = (300, 700), Size = (110, 190), Colors = [Palette.Paper] });
+        Burst(s_lobbyAt, s_dust);
     }
 
     private void Burst(Vector2 at, Emitter emitter) =>
