@@ -83,11 +83,29 @@ public sealed partial class TableLintTests : HostTest
     {
         IEnumerable<string>[] paths =
         [
-            TDItemConfigTable.dataList.Select(item => $"Assets/Game/UI/BuildingGame/MaterialIcon/{item.itemRes}.png"),
+            TDItemConfigTable.dataList.Select(item => string.Format(Path.MaterialIconPath, item.itemRes)),
             TDItemConfigTable.dataList.Select(item => string.Format(Path.UI_ItemBg, item.itemBgLevel)),
             TDSkillConfigTable.dataList.Select(skill => string.Format(Path.skillIconPath, skill.skillIcon)),
             TDBuildingGeneralConfigTable.dataList.SelectMany(kind => Levels((EBuildingType)kind.buildingId)
-                .Select(level => $"Assets/Game/UI/BuildingGame/BuildingIcon/{kind.buildingRes}{level.buildingLevel}.png")),
+                .Select(level => string.Format(Path.BuildingIconPath, kind.buildingRes, level.buildingLevel))),
+            Professions.SelectMany(row => new[]
+            {
+                string.Format(Path.MinerSpinePath, row.spinePath),
+                string.Format(Path.MinerSpinePath, row.spineAnimationPath),
+                string.Format(Path.MinerSpineAnimatorControllerPath, row.spineAniControllerPath),
+                string.Format(Path.MinerIconPath, row.carearId),
+                string.Format(Path.RecruitMinerIconPath, row.carearId),
+                string.Format(Path.MinerBgPath, row.carearLevel),
+            }),
+            Monsters.SelectMany(row => new[]
+            {
+                string.Format(Path.MinerSpinePath, row.spinePath),
+                string.Format(Path.MinerSpineAnimatorControllerPath, row.spineAnimatorPath),
+                string.Format(Path.LodeMonsterIconPath, row.enemyIcon),
+            }),
+            TDNPCConfigTable.dataList.Select(npc => string.Format(Path.Path_NPC_Spine, npc.npcSpineResPath)),
+            TDNPCConfigTable.dataList.Select(npc => string.Format(Path.Path_NPC_ICON, npc.nPCId)),
+            TDTestGuideTable.dataList.Select(step => step.spinePath).Where(path => path != ""),
         ];
 
         Assert.Equal([], paths.SelectMany(group => group).Distinct().Where(path => !Assets.Exists(path)));
