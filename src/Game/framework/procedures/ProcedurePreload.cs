@@ -71,7 +71,7 @@ public sealed class ProcedurePreload : MainGameProcedureBase
 
     private void LoadAssets()
     {
-        foreach (var path in s_assets.Where(Assets.Exists))
+        foreach (var path in s_assets)
         {
             m_awaitedAssets.Add(path);
             App.Resource.LoadAsset(path, _ => m_awaitedAssets.Remove(path));

@@ -7,6 +7,8 @@ public sealed class BussinessLogic
 
     public DataManager dataManager { get; } = new();
 
+    public GridViewManager gridViewManager => field ??= new(dataManager.DataGridManager);
+
     public BuildingControllerManager buildingControllerManger { get; } = new();
 
     public void OnInit()
@@ -18,6 +20,7 @@ public sealed class BussinessLogic
     public void OnLeave()
     {
         m_InputManager.OnLeave();
+        dataManager.OnLeave();
         buildingControllerManger.OnLeave();
     }
 

@@ -6,4 +6,6 @@ public sealed class DataManager
     public DataGridManager DataGridManager { get; } = new();
 
     public DataBuildingDrawingManager DataBuildingDrawingManager { get; } = new();
+
+    public void OnLeave() => DataGridManager.OnLeave();
 }

@@ -4,13 +4,24 @@ namespace Game.Main1;
 public sealed class DataGridManager
 {
     private readonly DataGrid?[,] m_AllGridDataList = new DataGrid?[GameSetting.GridRowCount, GameSetting.GridColCount];
+    private readonly Subscriptions m_events = new();
+    private readonly GridManager? m_gridManager =
+        App.Scene.GetScene(AssetUtility.GetSceneAsset(Scenes.BUILDING_GAME))?.OfType<GridManager>().FirstOrDefault();
 
     public DataGridManager()
     {
+        if (m_gridManager == null)
+        {
+            Log.Error("未找到gridManager");
+            return;
+        }
+
+        UpdateAreaView();
+        m_events.On<UpgradBuildingArgs>(OnUpgradBuildingCallBack);
         var occupied = App.saveSystem.GetAllBuildingData().SelectMany(building => building.UseGridIdDataList).ToList();
         foreach (var areaId in App.saveSystem.GetUnlockGridAreaList())
         {
-            if (TownAreas.CellsOf(areaId) == null)
+            if (m_gridManager.GetAreaTraByAreaIndex(areaId) == null)
             {
                 Log.Error("未找到对应的格子区域，区域ID：" + areaId);
                 continue;
@@ -67,15 +78,33 @@ public sealed class DataGridManager
     /// <summary>Creates an area's cells, all empty but for the listed ones.</summary>
     public void UnlockAreaGridData(int areaIndex, List<RowColData>? userGridList)
     {
-        if (TownAreas.CellsOf(areaIndex) is not { } cells)
+        if (m_gridManager?.GetAreaTraByAreaIndex(areaIndex) is not { } area)
         {
             Log.Error("解锁区域未找到:" + areaIndex);
+            CrashReporter.ReportException("解锁区域错误", "解锁区域数据未找到:" + areaIndex, "");
             return;
         }
 
-        foreach (var cell in cells)
+        foreach (var view in area.areaTra.Cells)
         {
-            m_AllGridDataList[cell.Row, cell.Col] = new DataGrid(cell, IsEmptyGrid(cell, userGridList));
+            var cell = view.rowColData;
+            view.OnInit(m_AllGridDataList[cell.Row, cell.Col] = new DataGrid(cell, IsEmptyGrid(cell, userGridList)));
+        }
+    }
+
+    public void OnLeave()
+    {
+        m_gridManager?.unlockAreaGridBtnList.ForEach(area => area.areaTra.Cells.ForEach(view => view.OnDestroyItem()));
+        m_events.Clear();
+    }
+
+    private void UpdateAreaView() => m_gridManager?.UpdateGridAreaView(App.saveSystem.GetUnlockGridAreaList(), false);
+
+    private void OnUpgradBuildingCallBack(UpgradBuildingArgs e)
+    {
+        if (e.dataBuilding.BuildingDrawingID == TDBuildingGeneralConfigTable.GetLobbyDrawingID())
+        {
+            UpdateAreaView();
         }
     }
 }

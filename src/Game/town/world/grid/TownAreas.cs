@@ -13,6 +13,8 @@ public static class TownAreas
     /// <summary>The area's cell with the smallest row and column.</summary>
     public static RowColData CornerOf(int areaId) => new((areaId - 1) / PerRow * Side, (areaId - 1) % PerRow * Side);
 
+    public static Vector2 CenterOf(int areaId) => (CornerOf(areaId) + new RowColData(Side / 2, Side / 2)).Center();
+
     /// <summary>The area's cells, row by row; null for an id that is no area.</summary>
     public static IEnumerable<RowColData>? CellsOf(int areaId) => areaId >= 1 && areaId <= Count
         ? Enumerable.Range(0, Side * Side).Select(i => CornerOf(areaId) + new RowColData(i / Side, i % Side))

@@ -18,7 +18,7 @@ public abstract class BuildGameEntityBaseLogic : EntityLogic, IClick
     }
 
     /// <summary>The sorting order that draws lower entities in front.</summary>
-    public int GetRenderOrderLayer() => Math.Abs((int)(WorldPosition.Y * 100));
+    public int GetRenderOrderLayer() => TownOrder.Standing(WorldPosition);
 
     public void ShowOrHiddleAllCollider(bool isShow)
     {

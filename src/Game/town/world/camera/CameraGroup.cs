@@ -9,5 +9,11 @@ public sealed class CameraGroup : Node
 
     public Camera CameraUI { get; } = Camera.ForUI;
 
+    /// <summary>A fixed camera does not move, and then the callback is never called.</summary>
+    public void MoveCameraToTargetPos(Vector2 targetPos, Action? finishCallBack, float moveSpeed) =>
+        (Camera3D as TownCamera)?.MoveToTargetPos(targetPos, finishCallBack, moveSpeed);
+
+    public void MoveCameraToTargetPosImmediately(Vector2 targetPos) => (Camera3D as TownCamera)?.MoveToTargetPosImmediately(targetPos);
+
     protected override void OnEnable() => App.SetCamerGroup(this);
 }
