@@ -21,7 +21,8 @@ public sealed class TownSave
 
     public TownSave Stock(int itemId, int count) => With(save => save.AddMaterial(itemId, count, isForceAdd: true));
 
-    public TownSave Areas(params int[] areaIds) => With(save => save.GetUnlockGridAreaList().AddRange(areaIds.Except(save.GetUnlockGridAreaList())));
+    public TownSave Areas(params int[] areaIds) =>
+        With(save => save.GetUnlockGridAreaList().AddRange(areaIds.Except(save.GetUnlockGridAreaList())));
 
     /// <summary>In the middle of the first area.</summary>
     public TownSave Lobby(int level = 1) => Building(EBuildingType.Lobby, level, new RowColData(PlotSide, PlotSide));
@@ -51,14 +52,16 @@ public sealed class TownSave
     {
         var miner = save.CreateMinerData(profession);
         miner.id = $"Candidate{seat}";
-        save.AddLobbyRecruitMinerData(new() { buildingID = "Lobby1", placeIndex = seat, dateTime = DateText.Of(Clock.Now), minerData = miner });
+        save.AddLobbyRecruitMinerData(
+            new() { buildingID = "Lobby1", placeIndex = seat, dateTime = DateText.Of(Clock.Now), minerData = miner });
     });
 
     /// <summary>A job in the first workshop of that kind.</summary>
     public TownSave Job(EBuildingType workshop, int productId, double startedSecondsAgo = 0) => With(save => save.AddProductionObject(
         $"{workshop}1", Clock.Now.AddSeconds(-startedSecondsAgo), new ProcessedProductObject(TDProductConfigTable.GetData(productId)!)));
 
-    public TownSave Digging(string minerId, int lodeId, int position) => With(save => save.AddMinerToDigLode($"{lodeId}", minerId, position));
+    public TownSave Digging(string minerId, int lodeId, int position) =>
+        With(save => save.AddMinerToDigLode($"{lodeId}", minerId, position));
 
     public TownSave Monster(int monsterId, int lodeId) => With(save => save.AddMonsterToLode(monsterId, $"{lodeId}"));
 

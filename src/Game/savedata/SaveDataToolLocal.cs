@@ -63,6 +63,15 @@ public sealed class SaveDataToolLocal : ISaveDataTool
     {
         Prefs.KeepAside();
         GetData = Prefs.GetBackupString(dataKey) is { } backup ? Parse(backup) : null;
-        return GetData != null && Prefs.RestoreBackup();
+        if (GetData != null)
+        {
+            return Prefs.RestoreBackup();
+        }
+
+        // A new game starts, and the tutorial with it; only the consent just given still holds.
+        var consent = Prefs.GetInt(PrivateScene.privateKey);
+        Prefs.DeleteAll();
+        Prefs.SetInt(PrivateScene.privateKey, consent);
+        return false;
     }
 }

@@ -142,5 +142,6 @@ public sealed partial class SaveSystem
 
     private static string NewId() => Rng.NewGuid().ToString();
 
-    private DataBuilding? FindBuilding(EBuildingType type) => GetAllBuildingData().FindBy((int)type, building => building.BuildingDrawingID);
+    private DataBuilding? FindBuilding(EBuildingType type) =>
+        GetAllBuildingData().FindBy((int)type, building => building.BuildingDrawingID);
 }

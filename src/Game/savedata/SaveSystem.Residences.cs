@@ -21,8 +21,9 @@ public sealed partial class SaveSystem
         return residence;
     }
 
-    public int GetLivePlaceMaxCount(string residentialBuildingID) =>
-        GetBuildingData(residentialBuildingID) is { } building ? TDBuildingResidentialConfigTable.GetData(building.Level)?.population ?? 0 : 0;
+    public int GetLivePlaceMaxCount(string residentialBuildingID) => GetBuildingData(residentialBuildingID) is { } building
+        ? TDBuildingResidentialConfigTable.GetData(building.Level)?.population ?? 0
+        : 0;
 
     public bool IsCanPutMinerToResidential() => FindResidenceWithFreeBed() != null;
 

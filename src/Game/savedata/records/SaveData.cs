@@ -1,6 +1,6 @@
 namespace Game.Main1;
 
-/// <summary>The root of the saved game; the names and order of the fields in this tree are the stored format, misspellings included.</summary>
+/// <summary>The root of the saved game; the names and order of its fields are the stored format, misspellings included.</summary>
 public sealed class SaveData
 {
     /// <summary>What a tick time holds until it is first set; all others are ticks of the local clock.</summary>

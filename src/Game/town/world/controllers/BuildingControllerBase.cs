@@ -1,7 +1,8 @@
 namespace Game.Main1;
 
 /// <summary>The logic of one placed building while the town runs; it upgrades by its kind's level table.</summary>
-public abstract class BuildingControllerBase(DataBuilding dataBuilding, DataBuildingDrawing drawing, IBuildingLevelTable levels) : IBuildingObject
+public abstract class BuildingControllerBase(DataBuilding dataBuilding, DataBuildingDrawing drawing, IBuildingLevelTable levels)
+    : IBuildingObject
 {
     /// <summary>The row of a level holds the price of reaching it.</summary>
     protected int NextLevel => CurrentLevel() + 1;
@@ -41,7 +42,8 @@ public abstract class BuildingControllerBase(DataBuilding dataBuilding, DataBuil
 
     public virtual int UpgradBuildingNeedCoinCount() => NextRow()?.upCoinCost ?? 0;
 
-    public virtual List<ProductData>? UpgradBuildingNeedMaterialDataList() => levels.GetUpgradDataByBuildingLevel(NextLevel)?.productDataList;
+    public virtual List<ProductData>? UpgradBuildingNeedMaterialDataList() =>
+        levels.GetUpgradDataByBuildingLevel(NextLevel)?.productDataList;
 
     public virtual string GetUpgradDes() => NextRow()?.upgradeDsc ?? "";
 

@@ -40,7 +40,8 @@ public static partial class BuildingGameUtils
     }
 
     /// <summary>The bounds of a footprint; <paramref name="end"/> is exclusive.</summary>
-    public static void CalcBuildingTakeUpGridData(RowColData cell, RowColData size, RowColData offset, out RowColData start, out RowColData end)
+    public static void CalcBuildingTakeUpGridData(
+        RowColData cell, RowColData size, RowColData offset, out RowColData start, out RowColData end)
     {
         start = cell - offset;
         end = start + size;
@@ -50,7 +51,8 @@ public static partial class BuildingGameUtils
         FootprintIfFree(cell, drawing, offset, table, null, s_newBuildingCells) != null;
 
     /// <summary>The cells that the building would cover, or null. The list is the same on every call: copy it to keep it.</summary>
-    public static List<RowColData>? IsCanMoveBuildingToNewPlace(DataGrid? cell, DataBuilding? building, RowColData offset, DataGrid?[,] table)
+    public static List<RowColData>? IsCanMoveBuildingToNewPlace(
+        DataGrid? cell, DataBuilding? building, RowColData offset, DataGrid?[,] table)
     {
         var drawing = building == null ? null : DataBuildingDrawingManager.FindBuildingDrawingByID(building.BuildingDrawingID);
         return FootprintIfFree(cell, drawing, offset, table, building, s_tmpRowColDataList);

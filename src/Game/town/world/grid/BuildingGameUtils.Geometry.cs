@@ -3,7 +3,7 @@ namespace Game.Main1;
 // Between world positions and cells.
 public static partial class BuildingGameUtils
 {
-    /// <summary>The cell under a point: -1 for a coordinate beyond one of the two upper edges, and the nearest cell beyond the lower ones.</summary>
+    /// <summary>The cell under a point: a coordinate is -1 beyond an upper edge, and clamped beyond the lower ones.</summary>
     public static RowColData WorldPosChangeToRowColData(Vector2 worldPos)
     {
         static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

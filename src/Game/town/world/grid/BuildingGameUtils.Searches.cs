@@ -14,7 +14,7 @@ public static partial class BuildingGameUtils
             ? BuildingGame.GetGridPathFind.AStarSearchPath(startPos, endPos)
             : null;
 
-    /// <summary>Draws once, and again up to <paramref name="maxSearchCount"/> times, before it gives <see cref="RowColData.None"/>.</summary>
+    /// <summary>Draws again at most <paramref name="maxSearchCount"/> times before it gives <see cref="RowColData.None"/>.</summary>
     public static RowColData GetRandomEmptyGrid(int maxSearchCount)
     {
         for (var draw = 0; draw <= maxSearchCount; draw++)
@@ -46,7 +46,7 @@ public static partial class BuildingGameUtils
     public static DataGrid? FindPutBuildingPlaceFromScreenCenter(DataBuildingDrawing drawing, DataGrid?[,] table) =>
         FindPutBuildingPlaceAround(WorldPosChangeToRowColData(ScreenToWorld(Screen.Size / 2)), drawing, table);
 
-    /// <summary>The first cell on growing rings that can be the footprint's smallest row and column; null when the town has no room.</summary>
+    /// <summary>The first cell on growing rings that can be the footprint's smallest row and column; null when there is no room.</summary>
     public static DataGrid? FindPutBuildingPlaceAround(RowColData center, DataBuildingDrawing drawing, DataGrid?[,] table)
     {
         var farthestEdge = Math.Max(Math.Max(center.Row, LastRow - center.Row), Math.Max(center.Col, LastCol - center.Col));

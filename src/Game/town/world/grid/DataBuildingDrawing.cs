@@ -25,7 +25,7 @@ public sealed class DataBuildingDrawing
         }
     }
 
-    /// <summary>Adds the covered cells, row by row, for a footprint whose smallest row and column are at <paramref name="start"/>.</summary>
+    /// <summary>Adds the covered cells, row by row, given the one with the smallest row and column.</summary>
     public List<RowColData> AddCellsTo(List<RowColData> cells, RowColData start)
     {
         for (var row = 0; row < HeightWidthData.Row; row++)

@@ -58,7 +58,8 @@ public abstract class ProductionBuildingControllerBase(DataBuilding building, Da
 
     public ProductionPlace? GetProductionPlaceByIndex(int index) => m_unlockProductionPlaceDic.GetValueOrDefault(index);
 
-    public ProductionPlace? GetFirstFinishedProductionPlace() => m_unlockProductionPlaceDic.Values.FirstOrDefault(place => place.IsFinished);
+    public ProductionPlace? GetFirstFinishedProductionPlace() =>
+        m_unlockProductionPlaceDic.Values.FirstOrDefault(place => place.IsFinished);
 
     public bool IsProductPlaceUnlock(int index) => levels.GetProductSeatUnlockLevel(index) <= CurrentLevel();
 
@@ -108,7 +109,8 @@ public abstract class ProductionBuildingControllerBase(DataBuilding building, Da
 
     private List<int> ProductsOf(TDProductionLevelRow level) => levels.GetProductItemData(level.buildingLevel) ?? [];
 
-    private List<int> ProductsUpTo(int highest) => [.. levels.dataList.Where(level => level.buildingLevel <= highest).SelectMany(ProductsOf)];
+    private List<int> ProductsUpTo(int highest) =>
+        [.. levels.dataList.Where(level => level.buildingLevel <= highest).SelectMany(ProductsOf)];
 
     private void CreateOrUpdateProductionPlace(int index, int unlockLevel)
     {

@@ -1,7 +1,8 @@
 namespace Game.Main1;
 
 /// <summary>A workshop's seat, which runs one job and holds its product until it is collected.</summary>
-public sealed class ProductionPlace(int placeIndex, int unlockLevel, DataBuilding dataBuilding) : PlaceBase(placeIndex, unlockLevel, dataBuilding)
+public sealed class ProductionPlace(int placeIndex, int unlockLevel, DataBuilding dataBuilding)
+    : PlaceBase(placeIndex, unlockLevel, dataBuilding)
 {
     private IProductObject? m_currentProductObject;
 

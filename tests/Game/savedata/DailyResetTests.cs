@@ -1,0 +1,97 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Brackmoor.Tests;
+
+public sealed class DailyResetTests : GameTest
+{
+    private readonly TcpListener m_server = new(IPAddress.Loopback, 0);
+    private TimeSpan m_networkAhead;
+    private string m_status = "200 OK";
+
+    public DailyResetTests()
+    {
+        m_server.Start();
+        _ = Task.Run(Serve);
+        Game.Options = Game.Options with { TimeServer = $"http://{m_server.LocalEndpoint}/" };
+    }
+
+    private static int UsesToday => App.saveSystem.GetTodayAddDiamondCount()
+        + App.saveSystem.GetTodayCompleteMultipleOrderCount()
+        + App.saveSystem.GetTodayFreeRecoverStaminaCount();
+
+    public override void Dispose()
+    {
+        m_server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, "200 OK", 6)]
+    [InlineData(1, "200 OK", 0)]
+    [InlineData(1, "503 Unavailable", 6)]
+    [InlineData(1, null, 6)]
+    public void OnlyTheNetworksNextDayResetsTheCounters(int daysAhead, string? status, int usesLeft)
+    {
+        (m_networkAhead, m_status) = (TimeSpan.FromDays(daysAhead), status ?? "200 OK");
+        Game.Options = status == null ? Game.Options with { TimeServer = "" } : Game.Options;
+
+        StartWithUses();
+
+        Assert.Equal(usesLeft, UsesToday);
+        Assert.True(App.saveSystem.IsDigSpeedUp());
+    }
+
+    [Fact]
+    public void TheCountersAreResetJustAfterMidnight()
+    {
+        var midnight = Game.Clock.Now.Date.AddDays(1);
+        Game.Clock.Now = midnight.AddSeconds(-30);
+        StartWithUses();
+
+        Game.FastForward((midnight - Game.Clock.Now).TotalSeconds + 3);
+        Assert.Equal(6, UsesToday);
+        Game.FastForward(5);
+
+        Assert.Equal(0, UsesToday);
+        Assert.Equal(midnight, new DateTime((long)Player.Save["newDayTimeTicks"]!).Date);
+    }
+
+    [Fact]
+    public void ADeviceClockSetDaysBackEarnsNoFurtherResets()
+    {
+        m_networkAhead = TimeSpan.FromDays(3);
+        StartWithUses();
+
+        App.saveSystem.AddTodayAddDiamondCount(1);
+        Game.FastForward(120);
+
+        Assert.Equal(1, UsesToday);
+    }
+
+    private void StartWithUses() => Start(new TownSave().With(save =>
+    {
+        save.Data.newDayTimeTicks = Clock.Now.Ticks;
+        save.AddTodayAddDiamondCount(1);
+        save.AddTodayCompleteMultipleOrderCount(2);
+        save.AddTodayFreeRecoverStaminaCount(3);
+        save.AddDigSpeedUpTime(1000);
+    }));
+
+    private async Task Serve()
+    {
+        while (true)
+        {
+            using var client = await m_server.AcceptTcpClientAsync();
+            using var request = new StreamReader(client.GetStream());
+            while (await request.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            var date = Game.Clock.Now + m_networkAhead;
+            var answer = $"HTTP/1.1 {m_status}\r\nDate: {date:R}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
+        }
+    }
+}

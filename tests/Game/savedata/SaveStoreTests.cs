@@ -1,0 +1,114 @@
+namespace Brackmoor.Tests;
+
+public sealed class SaveStoreTests : GameTest
+{
+    private const string HandWritten = """
+        {"timeTick":638765000000000000,
+        "playerData":{"name":"矿镇 \"一号\"","level":2,"coinCount":3,"diamondCount":4,"stamina":5,"lastRecoverStaminaTime":638765000000000001},
+        "buildingData":{"allDataBuildingList":[
+        {"buildingID":"b","BuildingDrawingID":103,"Level":2,"UseGridIdDataList":[{"Row":1,"Col":2},{"Row":1,"Col":3}]}]},
+        "productionObjectData":{"productionObjectDataList":[
+        {"productionId":"p","buildingID":"b","productID":201,"startTime":"2025-03-01 08:05:03","productionTime":30.5}]},
+        "materialData":{"materialList":[{"materialID":102,"materialCount":7}]},
+        "minerData":{"minderDataInRecruitPlaceList":[{"buildingID":"l","placeIndex":2,"dateTime":"2025-03-01 20:00:00","recruitTime":1.5,
+        "minerData":{"id":"c","name":"阿石","level":3,"experience":40,"skillID":[1,2],"professionID":202,"hpRandomSeed":2,"hp":112,
+        "defRandomSeed":3,"def":8,"attackRandomSeed":1,"attack":13,"attackSpeedRandomSeed":0.13725491,"attackSpeed":1.137255,
+        "attackRange":1.5,"stamina":9,"lastRecoverStamiaTicks":11}}],"minerDataList":[],
+        "waitRecruitMinerDataList":[{"isTriggerMiner":true,"minerProfessionID":204,"costItemType":1,"itemCount":20}],
+        "waitRecruitTimeTick":12},"residentialDataList":[{"buildingID":"r","minderIDList":["m"]}],"unlockGridAreaIDList":[1,4],
+        "orderSaveData":{"orderCreateTimeTick":13,"orderList":[{"orderID":101,"itemID":10001}],"completeOrderCount":14},
+        "lodeDataList":[{"id":"1","monsterTableID":"9001","allMinerIdList":[{"digPositionIndex":2,"minerID":"m"}]}],
+        "goToFightData":{"choiceMinerIDList":[{"minerID":"m","fightPosItemIndex":1}]},"totalDigLodeCount":15,"totalFightSuccessCount":16,
+        "adData":{"todayMultipleOrderRewardCount":1,"todayAddDiamondCout":2,"addDigSpeedUpTime":0.1,"todayFreeRecoverStaminaCount":3},
+        "taskData":{"taskInfoList":[{"taskID":17,"finishedCount":18}]},"newDayTimeTicks":19}
+        """;
+
+    private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.damaged-*");
+
+    [Fact]
+    public void AHandWrittenSaveIsWrittenBackMemberForMember() =>
+        Assert.Equal(HandWritten.ReplaceLineEndings(""), SaveJson.Write(SaveJson.Read(HandWritten)));
+
+    [Theory]
+    [InlineData("""{"unknown":{"a":[1]}}""")]
+    [InlineData("""{"playerData":null,"lodeDataList":null,"adData":null,"taskData":{"taskInfoList":null}}""")]
+    [InlineData("""{"playerData":{"name":null},"minerData":{"minerDataList":[null,null]}}""")]
+    public void AbsentAndNullMembersReadAsTheirDefaults(string text) =>
+        Assert.Equal(SaveJson.Write(new SaveData()), SaveJson.Write(SaveJson.Read(text)));
+
+    [Theory]
+    [InlineData(2, 1, ESaveDataAddress.Local)]
+    [InlineData(1, 2, ESaveDataAddress.Server)]
+    [InlineData(2, 2, ESaveDataAddress.Server)]
+    public void TheNewerTreeWinsAndIsHandedToTheOtherStore(long localTick, long serverTick, ESaveDataAddress winner)
+    {
+        Game.LaunchEngine();
+        var local = new MemorySaveStore(ESaveDataAddress.Local, new SaveData { timeTick = localTick });
+        var server = new MemorySaveStore(ESaveDataAddress.Server, new SaveData { timeTick = serverTick });
+        var (newer, older) = winner == ESaveDataAddress.Local ? (local, server) : (server, local);
+        var save = new SaveSystem(local, server);
+
+        save.OnInit(null);
+
+        Assert.Same(newer.GetData, save.Data);
+        Assert.Same(save.Data, Assert.Single(older.Writes));
+        Assert.Empty(newer.Writes);
+    }
+
+    [Fact]
+    public void AFirstStartStoresANewGameAndASecondLoadsWhatWasChangedInTheLastFrame()
+    {
+        Player.Start();
+        var player = Player.Save["playerData"]!;
+        Assert.Equal(("Dunmarrow", 800, 0), ((string?)player["name"], (int)player["coinCount"]!, (int)player["diamondCount"]!));
+        Assert.Equal("[1]", Player.Save["unlockGridAreaIDList"]!.ToJsonString());
+
+        App.saveSystem.AddCoin(5);
+        Player.Restart();
+
+        Assert.Equal(805, App.saveSystem.GetCoin());
+        Assert.Empty(KeptAside);
+    }
+
+    [Theory]
+    [InlineData("""{"playerData":{"coinCount":12""")]
+    [InlineData("""{"playerData":{"coinCount":"many"}}""")]
+    [InlineData("null")]
+    public void ADamagedSaveIsKeptAsideAndTheBackupIsUsed(string damaged)
+    {
+        ExpectError("读取数据错误：");
+        Start(new TownSave().Coins(4321));
+
+        StartDamaged(damaged);
+
+        Assert.Equal(4321, (int)Player.Save["playerData"]!["coinCount"]!);
+        Assert.False(Prefs.HasKey("progress"));
+        Game.Quit();
+        File.Copy(Assert.Single(KeptAside), System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile), overwrite: true);
+        Game.LaunchEngine();
+        Assert.Equal(damaged, Prefs.GetBackupString(SaveDataToolLocal.dataKey));
+    }
+
+    [Fact]
+    public void WithoutABackupADamagedSaveGivesWayToANewGameAndANewTutorial()
+    {
+        ExpectError("读取数据错误：");
+
+        StartDamaged("{");
+
+        Assert.Equal(800, (int)Player.Save["playerData"]!["coinCount"]!);
+        Assert.Single(KeptAside);
+        Assert.False(Prefs.HasKey("progress"));
+        Assert.True(PrivateScene.IsAccepted);
+    }
+
+    private void StartDamaged(string text)
+    {
+        Game.Launch(() =>
+        {
+            Prefs.SetString(SaveDataToolLocal.dataKey, text);
+            Prefs.SetInt("progress", 1);
+        });
+        Player.Start();
+    }
+}
