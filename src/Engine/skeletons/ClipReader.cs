@@ -53,7 +53,8 @@ internal sealed class ClipReader(Func<string, string?> readFile)
                 OpenClip = Existing(name);
                 break;
             case ["event", var time, var text, .. var values] when values.Length <= 2:
-                AddEvent(new ClipEvent(Number(time), text, (int)Number(values.FirstOrDefault("0")), Number(values is [_, var f] ? f : "0")));
+                var numbers = Array.ConvertAll(values, Number);
+                AddEvent(new ClipEvent(Number(time), text, (int)numbers.ElementAtOrDefault(0), numbers.ElementAtOrDefault(1)));
                 break;
             case [var part, var channel, _, ..]:
                 SetTrack(ReadTrack(part, ReadChannel(channel), words[2..]));
@@ -125,8 +126,9 @@ internal sealed class ClipReader(Func<string, string?> readFile)
             ? channel
             : throw new FormatException($"'{word}' is not a channel.");
 
-    private static float Number(string word) =>
-        float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException($"'{word}' is not a number.");
+    private static float Number(string word) => float.TryParse(word, CultureInfo.InvariantCulture, out var number)
+        ? number
+        : throw new FormatException($"'{word}' is not a number.");
 
     private static float Positive(string word) =>
         Number(word) is > 0 and var number ? number : throw new FormatException($"'{word}' is not a length of time.");

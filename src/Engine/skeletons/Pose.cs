@@ -59,7 +59,8 @@ internal sealed class Pose(Rig rig)
     {
         var pivot = rig.Parts[part].Pivot;
         var scale = this[part, Channel.Scale] * new Vector2(this[part, Channel.ScaleX], this[part, Channel.ScaleY]);
-        var transform = Matrix3x2.CreateScale(scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(-this[part, Channel.Turn]), pivot);
+        var turn = float.DegreesToRadians(-this[part, Channel.Turn]);
+        var transform = Matrix3x2.CreateScale(scale, pivot) * Matrix3x2.CreateRotation(turn, pivot);
         transform.Translation += new Vector2(this[part, Channel.X], -this[part, Channel.Y]);
         return transform;
     }

@@ -87,11 +87,13 @@ internal sealed class RigReader
 
         // A picture whose box starts at "0 0" would have its origin in the middle.
         box = box.Min == Vector2.Zero ? box.Inflate(1) : box;
-        var svg = new XElement(m_root.Name, m_root.Attributes(), new XElement(m_root.Name.Namespace + "defs", m_outline.UsedBy(drawing)), drawing);
+        var definitions = new XElement(m_root.Name.Namespace + "defs", m_outline.UsedBy(drawing));
+        var svg = new XElement(m_root.Name, m_root.Attributes(), definitions, drawing);
         svg.SetAttributeValue("viewBox", FormattableString.Invariant($"{box.X} {box.Y} {box.Width} {box.Height}"));
         svg.SetAttributeValue("width", box.Width);
         svg.SetAttributeValue("height", box.Height);
-        m_pieces.Add(new RigPiece(m_parts.IndexOf(part), new SvgPicture($"{m_path}#{NameOf(part)}", svg.ToString(SaveOptions.DisableFormatting))));
+        var picture = new SvgPicture($"{m_path}#{NameOf(part)}", svg.ToString(SaveOptions.DisableFormatting));
+        m_pieces.Add(new RigPiece(m_parts.IndexOf(part), picture));
         if (Lineage(part).All(each => AlphaOf(each) > 0))
         {
             m_bounds = m_bounds?.Union(box) ?? box;
@@ -104,9 +106,9 @@ internal sealed class RigReader
 
     private static float AlphaOf(XElement part) => (float?)part.Attribute("opacity") ?? 1;
 
-    private static Vector2 Point(XElement element, string attribute) => SvgOutline.Numbers((string?)element.Attribute(attribute) ?? "0,0") switch
+    private static Vector2 Point(XElement element, string name) => SvgOutline.Numbers((string?)element.Attribute(name) ?? "0,0") switch
     {
         [var x, var y] => new Vector2(x, -y),
-        _ => throw new FormatException($"A {attribute} is not \"x,y\"."),
+        _ => throw new FormatException($"A {name} is not \"x,y\"."),
     };
 }

@@ -132,6 +132,7 @@ public class Skeleton(string? name = null) : Node(name)
 
     private record struct Playhead(Clip? Clip, bool Loops, float Time = 0)
     {
-        public readonly void Apply(Pose pose) => pose.Sample(Clip, Clip is null ? 0 : Loops ? Time % Clip.Length : MathF.Min(Time, Clip.Length));
+        public readonly void Apply(Pose pose) =>
+            pose.Sample(Clip, Clip is null ? 0 : Loops ? Time % Clip.Length : MathF.Min(Time, Clip.Length));
     }
 }

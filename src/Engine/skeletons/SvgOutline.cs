@@ -11,8 +11,8 @@ internal sealed partial class SvgOutline(XElement root)
     private readonly Dictionary<string, XElement> m_byId =
         root.Descendants().Where(element => element.Attribute("id") is not null).ToDictionary(element => Text(element, "id"));
 
-    public static float[] Numbers(string text) =>
-        Array.ConvertAll(text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), word => float.Parse(word, CultureInfo.InvariantCulture));
+    public static float[] Numbers(string text) => Array.ConvertAll(
+        text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), word => float.Parse(word, CultureInfo.InvariantCulture));
 
     public XElement Find(string id) => m_byId.GetValueOrDefault(id) ?? throw new FormatException($"Nothing has the id '{id}'.");
 
@@ -39,7 +39,8 @@ internal sealed partial class SvgOutline(XElement root)
             var box = element.Name.LocalName switch
             {
                 "g" => Around(element.Elements(), transform, stroke),
-                "use" => Around([Find(Text(element, "href")[1..])], Matrix3x2.CreateTranslation(Pair(element, "x", "y")) * transform, stroke),
+                "use" => Around(
+                    [Find(Text(element, "href")[1..])], Matrix3x2.CreateTranslation(Pair(element, "x", "y")) * transform, stroke),
                 _ => Shape(element).Inflate(stroke / 2).Transform(transform),
             };
             all = box is { } some ? all?.Union(some) ?? some : all;
