@@ -7,6 +7,7 @@ namespace Brackmoor.Tests;
 public sealed class DailyResetTests : GameTest
 {
     private readonly TcpListener m_server = new(IPAddress.Loopback, 0);
+    private readonly ManualResetEventSlim m_mayAnswer = new(initialState: true);
     private TimeSpan m_networkAhead;
     private string m_status = "200 OK";
 
@@ -44,7 +45,7 @@ public sealed class DailyResetTests : GameTest
     }
 
     [Fact]
-    public void TheCountersAreResetJustAfterMidnight()
+    public void TheCountersAreResetAfterMidnightAndPlayGoesOnWhileTheServerIsSlow()
     {
         var midnight = Game.Clock.Now.Date.AddDays(1);
         Game.Clock.Now = midnight.AddSeconds(-30);
@@ -52,9 +53,14 @@ public sealed class DailyResetTests : GameTest
 
         Game.FastForward((midnight - Game.Clock.Now).TotalSeconds + 3);
         Assert.Equal(6, UsesToday);
+        Workers.Synchronous = false;
+        m_mayAnswer.Reset();
         Game.FastForward(5);
+        Assert.Equal(6, UsesToday);
 
-        Assert.Equal(0, UsesToday);
+        m_mayAnswer.Set();
+
+        Assert.True(SpinWait.SpinUntil(() => UsesAfterAFrame() == 0, TimeSpan.FromSeconds(30)));
         Assert.Equal(midnight, new DateTime((long)Player.Save["newDayTimeTicks"]!).Date);
     }
 
@@ -68,6 +74,12 @@ public sealed class DailyResetTests : GameTest
         Game.FastForward(120);
 
         Assert.Equal(1, UsesToday);
+    }
+
+    private int UsesAfterAFrame()
+    {
+        Game.Step();
+        return UsesToday;
     }
 
     private void StartWithUses() => Start(new TownSave().With(save =>
@@ -89,6 +101,7 @@ public sealed class DailyResetTests : GameTest
             {
             }
 
+            m_mayAnswer.Wait();
             var date = Game.Clock.Now + m_networkAhead;
             var answer = $"HTTP/1.1 {m_status}\r\nDate: {date:R}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
             await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
