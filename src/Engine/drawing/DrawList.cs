@@ -73,7 +73,13 @@ public sealed class DrawList
 
         // A picture sliced along one axis scales its borders with the other; borders that do not fit shrink together.
         var scale = slice.Vertical == 0 ? local.Height / size.Y : slice.Horizontal == 0 ? local.Width / size.X : 1;
-        scale = MathF.Min(scale, MathF.Min(local.Width / slice.Horizontal, local.Height / slice.Vertical));
+        AddSliced(picture, local, tint, slice, MathF.Min(scale, MathF.Min(local.Width / slice.Horizontal, local.Height / slice.Vertical)));
+    }
+
+    /// <summary>Stretches the picture over a local rectangle while the given borders are drawn at a fixed scale.</summary>
+    public void AddSliced(Picture picture, Rect local, Color tint, Insets slice, float scale)
+    {
+        var size = picture.Size;
         ReadOnlySpan<float> sourceX = [0, slice.Left, size.X - slice.Right, size.X];
         ReadOnlySpan<float> sourceY = [0, slice.Top, size.Y - slice.Bottom, size.Y];
         ReadOnlySpan<float> x = [local.X, local.X + slice.Left * scale, local.Max.X - slice.Right * scale, local.Max.X];

@@ -66,7 +66,7 @@ public class Widget(string? name = null) : Node(name)
 
     private Rect ParentRect => Parent is Widget parent ? parent.Rect : default;
 
-    public bool ContainsScreenPoint(Vector2 point) => Rect.Contains(ScreenToLocal(point));
+    public virtual bool ContainsScreenPoint(Vector2 point) => Rect.Contains(ScreenToLocal(point));
 
     protected override void Adjust(ref DrawState state)
     {
