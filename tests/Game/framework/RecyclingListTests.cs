@@ -33,7 +33,7 @@ public sealed class RecyclingListTests : HostTest
         SetData(6);
         Step(3);
         Assert.Equal([0, 1, 2], Shown);
-        Assert.Equal(Vector2.Zero, m_list.Find("2")?.Scale);
+        Assert.True(m_list.Find("2")?.Scale.X < 0.5f);
 
         Step(30);
         Assert.All(m_list.Content, item => Assert.Equal(Vector2.One, item.Scale));

@@ -4,12 +4,12 @@ namespace Brackmoor.Tests;
 
 public sealed class GuideEngineTests : GameTest
 {
-    private const string Guides = "\n\nId\tTrigger\tCommonParam\tRequireGuideId\tJumpTrigger\n"
+    private const string Guides = "Id\tTrigger\tCommonParam\tRequireGuideId\tJumpTrigger\n"
         + "1\tFlag:go\t\t0\t\n"
         + "2\tFlag:go\t\t1\t\n"
         + "3\tFlag:never\t\t2\tFlag:go\n";
 
-    private const string Steps = "\n\nId\tGuideID\tTrigger\tCommand\tCommonParam\tRequireStepId\tKeyFrame\n"
+    private const string Steps = "Id\tGuideID\tTrigger\tCommand\tCommonParam\tRequireStepId\tKeyFrame\n"
         + "11\t1\tFlag:go\tSay:#1\tunused;hello\t0\ttrue\n"
         + "12\t1\tFlag:go\tSay:middle\t\t11\tfalse\n"
         + "13\t1\tFlag:go\tSay:bye\t\t12\tfalse\n"
@@ -78,6 +78,13 @@ public sealed class GuideEngineTests : GameTest
         Assert.True(GuideMgr.S.IsGuideFinish(7));
     }
 
+    // A table file has three header lines; the column names serve for all of them.
+    private static byte[] Table(string text)
+    {
+        var names = text[..(text.IndexOf('\n') + 1)];
+        return Encoding.UTF8.GetBytes(names + names + text);
+    }
+
     private static void Raise(string flag)
     {
         s_flags.Add(flag);
@@ -90,8 +97,8 @@ public sealed class GuideEngineTests : GameTest
         s_said.Clear();
         FlagsChanged = null;
         Game.LaunchEngine();
-        TDGuideTable.Parse(Encoding.UTF8.GetBytes(Guides));
-        TDGuideStepTable.Parse(Encoding.UTF8.GetBytes(Steps));
+        TDGuideTable.Parse(Table(Guides));
+        TDGuideStepTable.Parse(Table(Steps));
         GuideMgr.S.RegisterGuideTrigger(typeof(Flag));
         GuideMgr.S.RegisterGuideCommand(typeof(Say));
         GuideMgr.S.StartGuideTrack();
