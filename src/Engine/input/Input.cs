@@ -99,7 +99,7 @@ public static class Input
     private static void Press(Widget? under)
     {
         (IsHeld, WentDown, IsHeldOnWorld) = (true, true, under is null);
-        Focus = null;
+        Focus?.EndEdit();
         s_router.Press(Position, under);
         Guard.Raise(TouchStarted, new Touch(Position, under is not null));
     }

@@ -6,6 +6,14 @@ public sealed partial class SaveSystem
     public const int CoinItemID = 10001;
     public const int DiamondItemID = 10002;
 
+    /// <summary>The row of the item table that stands for a reward.</summary>
+    public static int ItemIDOf(ERewardType type, int itemID) => type switch
+    {
+        ERewardType.Coin => CoinItemID,
+        ERewardType.Diamond => DiamondItemID,
+        _ => itemID,
+    };
+
     public int GetMaterialCount(int materialID) => Data.materialData.GetMaterialCountByID(materialID);
 
     public List<MaterialData> GetAllMaterialData() => Data.materialData.materialList;
@@ -64,13 +72,7 @@ public sealed partial class SaveSystem
     {
         foreach (var reward in dataList ?? [])
         {
-            var itemID = reward.rewardType switch
-            {
-                ERewardType.Coin => CoinItemID,
-                ERewardType.Diamond => DiamondItemID,
-                _ => reward.materialID,
-            };
-            AddMaterial(itemID, reward.materialCount);
+            AddMaterial(ItemIDOf(reward.rewardType, reward.materialID), reward.materialCount);
         }
     }
 

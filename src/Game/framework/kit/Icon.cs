@@ -32,6 +32,9 @@ public class Icon : Image
         }
     }
 
+    public void ShowBuilding(int drawingID, int level) =>
+        Show(string.Format(Path.BuildingIconPath, TDBuildingGeneralConfigTable.GetData(drawingID)?.buildingRes, level));
+
     public void ShowReward(ERewardType type, int itemID)
     {
         if (type == ERewardType.Item)
