@@ -30,7 +30,7 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
         m_events
             .On<RequestEventArgs>(ShowEntitySuccessEventArgs.EventId, OnEntityLoaded)
             .On<RequestEventArgs>(ShowEntityFailureEventArgs.EventId, OnEntityLoaded);
-        if (Assets.Exists(Path.UIForm_MainPanel) && !App.UI.HasUIForm(Path.UIForm_MainPanel))
+        if (!App.UI.HasUIForm(Path.UIForm_MainPanel))
         {
             App.OpenUIForm(Path.UIForm_MainPanel, UIGroup.BuildGame);
         }

@@ -1,0 +1,46 @@
+namespace Game.Main1;
+
+/// <summary>A dialog that offers a gain for a rewarded video; a video that is skipped or fails leaves it open and changes nothing.</summary>
+public abstract class OfferPanel : UGuiFormLogicBase
+{
+    protected const float ButtonWidth = 350;
+
+    protected readonly TextButton m_lookADBtn = new("看视频", width: ButtonWidth, icon: Icons.Video);
+    private readonly CloseButton m_closeBtn = new();
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        m_closeBtn.Clicked += () => CloseSelf();
+        m_lookADBtn.Clicked += OnLookADBtnClick;
+    }
+
+    /// <summary>Gives what the video has earned, and closes the panel.</summary>
+    protected abstract void Grant();
+
+    protected virtual void OnLookADBtnClick() => App.adManager.PlayRewardAd((isEarned, _) =>
+    {
+        if (isEarned)
+        {
+            Grant();
+        }
+    });
+
+    protected void ShowTips(string text) => ShowTipsArgs.Create(text).Fire(this);
+
+    /// <summary>The look that all offers share: a picture, the gain in bold, a line of explanation, and the answers.</summary>
+    protected Dialog Offer(string title, string picture, string gain, string explanation, params ReadOnlySpan<Widget> answers)
+    {
+        var dialog = new Dialog(title, close: m_closeBtn, contentWidth: 740)
+        {
+            new Widget(420, 400) { new Rays(480), new Image($"Assets/Game/UI/Screens/{picture}.png") { new IdleMotion { Bob = 6, Period = 2.4f } } },
+            new Column(gap: 10) { new Label(gain, Styles.Heading), new Label(explanation, Styles.Small) { WrapWidth = 720 } },
+        };
+        foreach (var answer in answers)
+        {
+            dialog.Add(answer);
+        }
+
+        return dialog;
+    }
+}
