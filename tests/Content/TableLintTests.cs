@@ -105,6 +105,7 @@ public sealed partial class TableLintTests : HostTest
             }),
             TDNPCConfigTable.dataList.Select(npc => string.Format(Path.Path_NPC_Spine, npc.npcSpineResPath)),
             TDNPCConfigTable.dataList.Select(npc => string.Format(Path.Path_NPC_ICON, npc.nPCId)),
+            TDNPCConfigTable.dataList.Select(npc => string.Format(Path.Path_Entity_NPC, npc.artRes)),
             TDTestGuideTable.dataList.Select(step => step.spinePath).Where(path => path != ""),
         ];
 

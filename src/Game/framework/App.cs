@@ -10,6 +10,7 @@ public static partial class App
         timerManager = new TimerManager();
         soundMgr = new SoundMgr();
         saveSystem = new SaveSystem();
+        taskManager = new TaskManager();
         sdkLogin = new DefaultSDKLogin();
         adManager = new DefaultADManager();
         taskHost = new Node();
@@ -41,6 +42,8 @@ public static partial class App
     public static SoundMgr soundMgr { get; private set; } = new();
 
     public static SaveSystem saveSystem { get; set; } = new();
+
+    public static TaskManager taskManager { get; private set; } = new();
 
     public static ISDKLogin sdkLogin { get; set; } = new DefaultSDKLogin();
 

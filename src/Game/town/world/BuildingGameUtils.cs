@@ -19,5 +19,7 @@ public static partial class BuildingGameUtils
 
     public static BuildingControllerManager BuildingControllerManager => BussinessLogic.buildingControllerManger;
 
+    public static OrderManager OrderManager => BussinessLogic.orderManager;
+
     public static void InitGameProcedure(ProcedureBuildingGame procedure) => s_buildingGame = procedure;
 }

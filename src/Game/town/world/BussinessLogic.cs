@@ -11,14 +11,18 @@ public sealed class BussinessLogic
 
     public BuildingControllerManager buildingControllerManger { get; } = new();
 
+    public OrderManager orderManager { get; } = new();
+
     public void OnInit()
     {
         buildingControllerManger.OnInit();
         m_InputManager.OnInit();
+        orderManager.OnInit();
     }
 
     public void OnLeave()
     {
+        orderManager.OnLeave();
         m_InputManager.OnLeave();
         dataManager.OnLeave();
         buildingControllerManger.OnLeave();
@@ -27,6 +31,8 @@ public sealed class BussinessLogic
     // Ticked by the procedure, whatever state the town is in.
 
     public void OnUpdateProductionBuildingManager(float gameDelta) => buildingControllerManger.OnUpdate(gameDelta);
+
+    public void OnUpdateOrderManager(float gameDelta) => orderManager.OnUpdate(gameDelta);
 
     // Ticked by the town's states.
 

@@ -15,6 +15,7 @@ public sealed class ProcedureBuildingGame : MainGameProcedureBase
     protected override void OnEnter(Fsm<ProcedureManager> fsm)
     {
         base.OnEnter(fsm);
+        App.taskManager.OnInit();
         App.soundMgr.buildingSoundMgr.OnInit();
         Log.Info("building game scene");
         BuildingGameUtils.InitGameProcedure(this);
@@ -28,6 +29,7 @@ public sealed class ProcedureBuildingGame : MainGameProcedureBase
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         var logic = GetBussinessLogic;
         logic.OnUpdateProductionBuildingManager(realElapseSeconds);
+        logic.OnUpdateOrderManager(realElapseSeconds);
     }
 
     protected override void OnLeave(Fsm<ProcedureManager> fsm, bool isShutdown)
