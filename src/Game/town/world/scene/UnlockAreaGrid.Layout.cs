@@ -34,6 +34,6 @@ public sealed partial class UnlockAreaGrid
         m_closeBtn.Pin(Anchor.TopRight, 24, 20)));
 
     /// <summary>Off the area's centre towards the land that leads to it, from where the player looks.</summary>
-    private Vector2 LockPosition() => Vector2.Lerp(TownAreas.CenterOf(areaID), TownAreas.CenterOf(Math.Max(1, Row.preArea)), 0.36f)
-        - new Vector2(0, 0.9f);
+    private Vector2 LockPosition() => Vector2.Lerp(TownAreas.CenterOf(areaID), TownAreas.CenterOf(Math.Max(1, Row.preArea)), 0.37f)
+        - new Vector2(0, 1.05f);
 }
