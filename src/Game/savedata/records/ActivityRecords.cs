@@ -25,6 +25,9 @@ public sealed class LodeData
     /// <summary>The occupying monster's id as text; empty while the lode is free.</summary>
     public string monsterTableID = "";
     public List<LodeDigData> allMinerIdList = [];
+
+    /// <summary>Null for a free lode, and for a monster that the tables do not know.</summary>
+    public TDEnemiesConfig? GetMonster() => int.TryParse(monsterTableID, out var id) ? TDEnemiesConfigTable.Find(id) : null;
 }
 
 /// <summary>A miner at one of a lode's dig positions.</summary>

@@ -43,6 +43,9 @@ public sealed class MinerData
     public TDCarearConfig GetProfession() =>
         TDCarearConfigTable.GetData(professionID) ?? throw new InvalidDataException($"No profession has the id {professionID}.");
 
+    /// <summary>False for a saved miner whose profession has left the table; such a miner stays in the save and is passed over.</summary>
+    public bool HasKnownProfession() => TDCarearConfigTable.Find(professionID) != null;
+
     public void UpdateAttrValue()
     {
         var profession = GetProfession();

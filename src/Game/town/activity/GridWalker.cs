@@ -7,6 +7,19 @@ public sealed class GridWalker(float speed)
 
     public bool HasArrived => m_waypoints.Count == 0;
 
+    /// <summary>The cell under a point, or the one on the town's upper edge below a point that lies among the mountains.</summary>
+    public static RowColData NearestCell(Vector2 point)
+    {
+        var cell = BuildingGameUtils.WorldPosChangeToRowColData(point);
+        return new RowColData(Math.Max(cell.Row, 0), Math.Max(cell.Col, 0));
+    }
+
+    /// <summary>The way round the buildings from a point to a cell; null when there is none, or the point is not by unlocked land.</summary>
+    public static List<RowColData>? PathFrom(Vector2 point, RowColData goal) =>
+        BuildingGameUtils.DataGridManager.GetGridData(NearestCell(point)) is { } start
+            ? BuildingGameUtils.SearchPath(start.rowColData, goal)
+            : null;
+
     /// <summary>Starts a walk through the centres of a path's cells, listed from the goal back to the start, and on to a last point.</summary>
     public void Follow(List<RowColData>? path, Vector2? lastPoint = null)
     {

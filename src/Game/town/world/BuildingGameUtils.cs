@@ -21,5 +21,9 @@ public static partial class BuildingGameUtils
 
     public static OrderManager OrderManager => BussinessLogic.orderManager;
 
+    public static LodeControllerManager LodeControllerManager => BussinessLogic.lodeControllerManager;
+
+    public static bool IsBuildingDragged => buildingGameFsm.GetBuildingGameState() == EBuildingGameState.DragingBuilding;
+
     public static void InitGameProcedure(ProcedureBuildingGame procedure) => s_buildingGame = procedure;
 }

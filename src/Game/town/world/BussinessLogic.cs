@@ -4,6 +4,8 @@ namespace Game.Main1;
 public sealed class BussinessLogic
 {
     private readonly InputManager m_InputManager = new();
+    private readonly StaminaManager m_staminaMnager = new();
+    private readonly EntityMinerControllerManager m_entityMinerControllerMamager = new();
 
     public DataManager dataManager { get; } = new();
 
@@ -13,15 +15,22 @@ public sealed class BussinessLogic
 
     public OrderManager orderManager { get; } = new();
 
+    public LodeControllerManager lodeControllerManager { get; } = new();
+
     public void OnInit()
     {
         buildingControllerManger.OnInit();
         m_InputManager.OnInit();
         orderManager.OnInit();
+        m_staminaMnager.OnInit();
+        lodeControllerManager.OnInit();
+        m_entityMinerControllerMamager.OnInit();
     }
 
     public void OnLeave()
     {
+        m_entityMinerControllerMamager.OnLeave();
+        lodeControllerManager.OnLeave();
         orderManager.OnLeave();
         m_InputManager.OnLeave();
         dataManager.OnLeave();
@@ -33,6 +42,12 @@ public sealed class BussinessLogic
     public void OnUpdateProductionBuildingManager(float gameDelta) => buildingControllerManger.OnUpdate(gameDelta);
 
     public void OnUpdateOrderManager(float gameDelta) => orderManager.OnUpdate(gameDelta);
+
+    public void OnUpdateStaminaManager(float gameDelta) => m_staminaMnager.OnUpdate(gameDelta);
+
+    public void OnUpdateLodeControllerManager(float gameDelta) => lodeControllerManager.OnUpdate(gameDelta);
+
+    public void OnUpdateMinerControllerManager(float gameDelta) => m_entityMinerControllerMamager.OnUpdate(gameDelta);
 
     // Ticked by the town's states.
 

@@ -30,6 +30,9 @@ public sealed class ProcedureBuildingGame : MainGameProcedureBase
         var logic = GetBussinessLogic;
         logic.OnUpdateProductionBuildingManager(realElapseSeconds);
         logic.OnUpdateOrderManager(realElapseSeconds);
+        logic.OnUpdateStaminaManager(realElapseSeconds);
+        logic.OnUpdateLodeControllerManager(realElapseSeconds);
+        logic.OnUpdateMinerControllerManager(realElapseSeconds);
     }
 
     protected override void OnLeave(Fsm<ProcedureManager> fsm, bool isShutdown)

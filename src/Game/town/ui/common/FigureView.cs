@@ -5,30 +5,22 @@ public sealed class FigureView : Widget
 {
     private static readonly Vector2 s_personSize = new(170, 300);
 
-    private string? m_wantedPath;
-
     public FigureView(float scale = 1)
     {
         Size = s_personSize * scale;
-        Skeleton = Add(new Skeleton()).Scaled(scale).At(0, -Size.Y / 2);
+        Skeleton = Add(new Figure()).Scaled(scale).At(0, -Size.Y / 2);
     }
 
-    public Skeleton Skeleton { get; }
+    public Figure Skeleton { get; }
 
     public void ShowMiner(string rigName) => Show(string.Format(Path.MinerSpinePath, rigName));
 
     /// <summary>Shows a rig, and nothing until it has loaded. Of several requests the last wins.</summary>
     public void Show(string path)
     {
-        (m_wantedPath, Skeleton.Rig) = (path, null);
-        App.spriteManager.LoadAssetsByPath(path, asset =>
-        {
-            if (m_wantedPath == path)
-            {
-                Skeleton.Rig = asset as Rig;
-            }
-        });
+        Skeleton.Clear();
+        Skeleton.Load(path);
     }
 
-    public void Clear() => (m_wantedPath, Skeleton.Rig) = (null, null);
+    public void Clear() => Skeleton.Clear();
 }

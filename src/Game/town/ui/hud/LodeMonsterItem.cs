@@ -7,14 +7,10 @@ public sealed class LodeMonsterItem : Notice
 
     public LodeMonsterItem() => Medallion.Add(new Icon(Icons.Sword, 60) { new IdleMotion { Pulse = 0.08f } }.At(48, 48));
 
-    /// <summary>Null for a free lode, and for a monster that the tables do not know.</summary>
-    public static TDEnemiesConfig? MonsterOf(LodeData? lode) =>
-        int.TryParse(lode?.monsterTableID, out var id) ? TDEnemiesConfigTable.Find(id) : null;
-
     public void SetData(string lodeID)
     {
         (m_lodeID, Name) = (lodeID, $"Monster_{lodeID}");
-        if (MonsterOf(App.saveSystem.FindLodeDataByLodeID(lodeID)) is { } monster)
+        if (App.saveSystem.FindLodeDataByLodeID(lodeID)?.GetMonster() is { } monster)
         {
             Show("入侵", string.Format(Path.LodeMonsterIconPath, monster.enemyIcon), monster.iconPosition);
         }

@@ -20,7 +20,7 @@ public sealed partial class MainPanel
     public void CreateLodeMonster(string lodeID) => AddNotice(m_lodeMonsterItemDic, lodeID, m_lodeMonsterItemParent).SetData(lodeID);
 
     private static IEnumerable<string> LodesWithMonsters() =>
-        Save.GetLodeDataList().Where(lode => LodeMonsterItem.MonsterOf(lode) is not null).Select(lode => lode.id);
+        Save.GetLodeDataList().Where(lode => lode.GetMonster() is not null).Select(lode => lode.id);
 
     private static T AddNotice<TKey, T>(Dictionary<TKey, T> notices, TKey key, Node parent) where TKey : notnull where T : Notice, new()
     {

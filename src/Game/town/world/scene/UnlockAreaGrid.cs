@@ -21,8 +21,6 @@ public sealed partial class UnlockAreaGrid : Node, IClickListener
         m_unlockBtn.Clicked += OnImmediatelyUnlockBtnClick;
     }
 
-    public static bool IsBuildingDragged => BuildingGameUtils.buildingGameFsm.GetBuildingGameState() == EBuildingGameState.DragingBuilding;
-
     public int areaID { get; }
 
     /// <summary>The panel.</summary>
@@ -109,7 +107,7 @@ public sealed partial class UnlockAreaGrid : Node, IClickListener
 
     private void OnImmediatelyUnlockBtnClick()
     {
-        if (IsBuildingDragged)
+        if (BuildingGameUtils.IsBuildingDragged)
         {
             return;
         }

@@ -19,7 +19,7 @@ public sealed class UnlockAreaGridTheLock : Node, IClick
 
     public void OnClick()
     {
-        if (!UnlockAreaGrid.IsBuildingDragged && !unlockAreaGo.rootGo.Active)
+        if (!BuildingGameUtils.IsBuildingDragged && !unlockAreaGo.rootGo.Active)
         {
             App.soundMgr.buildingSoundMgr.PlayBtnSound();
             unlockAreaGo.SetPanelOpen(true);

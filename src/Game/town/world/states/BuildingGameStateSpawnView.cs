@@ -35,28 +35,41 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
             App.OpenUIForm(Path.UIForm_MainPanel, UIGroup.BuildGame);
         }
 
+        ShowLodes();
         ShowMiners();
         ShowLodeMonsters();
     }
 
     protected override void OnLeave(Fsm<BuildingGameFsm> fsm, bool isShutdown) => m_events.Clear();
 
+    private void ShowLodes()
+    {
+        foreach (var lodeID in BuildingGameUtils.LodeControllerManager.GetAllLode().Keys)
+        {
+            Show(Path.LodeEntityPrefab, lodeID);
+        }
+    }
+
     private void ShowMiners()
     {
         foreach (var miner in App.saveSystem.GetAllMinerData())
         {
-            if (Assets.Exists(Path.PlayerMinerInScenePath))
+            if (miner.HasKnownProfession())
             {
-                miner.entityID = Show(Path.PlayerMinerInScenePath, new LobbyRecruitMinerData { placeIndex = -1, minerData = miner });
+                miner.entityID = Show(Path.PlayerMinerInScenePath, new LobbyRecruitMinerData { placeIndex = EntityMiner.Hired, minerData = miner });
+            }
+            else
+            {
+                Log.Error($"The tables do not know the profession {miner.professionID} of the saved miner {miner.id}.");
             }
         }
     }
 
     private void ShowLodeMonsters()
     {
-        foreach (var lode in App.saveSystem.GetLodeDataList().Where(lode => lode.monsterTableID != ""))
+        foreach (var lodeID in BuildingGameUtils.LodeControllerManager.GetAllLode().Keys)
         {
-            if (Assets.Exists(Path.LodeMonsterEntityPrefab))
+            if (App.saveSystem.FindLodeDataByLodeID(lodeID) is { } lode && lode.GetMonster() != null)
             {
                 Show(Path.LodeMonsterEntityPrefab, lode);
             }

@@ -109,7 +109,7 @@ public sealed class LobbyRecruitPlace(int placeIndex, int unlockLevel, DataBuild
 
     protected override void OnProductionFinished()
     {
-        if (lobbyRecruitMinerData is { } candidate && Assets.Exists(Path.PlayerMinerInScenePath))
+        if (lobbyRecruitMinerData is { } candidate)
         {
             m_entityMinerID = App.Entity.ShowEntity(Path.PlayerMinerInScenePath, EntityGroup.BuildingGame, candidate);
             candidate.minerData.entityID = m_entityMinerID;

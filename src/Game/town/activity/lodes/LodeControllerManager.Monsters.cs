@@ -1,0 +1,83 @@
+namespace Game.Main1;
+
+// The monsters, of which one at a time takes a lode once the town has begun to dig in earnest.
+public sealed partial class LodeControllerManager
+{
+    /// <summary>Asks <see cref="SpawnMonster"/> to draw one of the monsters of the lobby's level.</summary>
+    public const int AnyMonster = -1;
+
+    private const int FirstMonsterID = 9001;
+    private const int DigsBeforeMonsters = 5;
+    private const int MinersBeforeMonsters = 2;
+
+    private string? m_haveMonsterLodeID;
+    private bool m_lodeIsOpen;
+    private float m_timer;
+
+    public bool IsHaveMonsterInLode(string lodeID) => m_haveMonsterLodeID == lodeID;
+
+    /// <summary>Opens the lodes to monsters when the time has come; during play, the first monster arrives at once.</summary>
+    public void JudgeLodeIsOpen(bool isApplyTime)
+    {
+        var save = App.saveSystem;
+        if (m_lodeIsOpen || save.GetTotalDigLodeCount() < DigsBeforeMonsters || save.GetAllMinerData().Count < MinersBeforeMonsters)
+        {
+            return;
+        }
+
+        m_lodeIsOpen = true;
+        if (isApplyTime)
+        {
+            SpawnMonster(FirstMonsterID);
+        }
+    }
+
+    public void SpawnMonster(int monsterTableID)
+    {
+        if (m_haveMonsterLodeID != null || GetRandomUnlockLode() is not { } lode
+            || (monsterTableID == AnyMonster ? DrawMonster() : monsterTableID) is not { } monster)
+        {
+            return;
+        }
+
+        m_haveMonsterLodeID = lode.Key;
+        App.Entity.ShowEntity(Path.LodeMonsterEntityPrefab, EntityGroup.BuildingGame, App.saveSystem.AddMonsterToLode(monster, lode.Key));
+    }
+
+    public LodeController? GetRandomUnlockLode()
+    {
+        var unlocked = m_lodeDic.Values.Where(lode => lode.IsUnlock()).ToList();
+        return unlocked.Count == 0 ? null : unlocked[Rng.Range(0, unlocked.Count)];
+    }
+
+    private static int? DrawMonster() =>
+        WeightedDraw.Pick(TDBuildingLobbyConfigTable.GetMonsterDataByLevel(App.saveSystem.LobbyLevel), entry => entry.weight)?.monsterID;
+
+    private void FindSavedMonster()
+    {
+        foreach (var saved in App.saveSystem.GetLodeDataList())
+        {
+            if (!m_lodeDic.ContainsKey(saved.id) || (saved.monsterTableID != "" && saved.GetMonster() == null))
+            {
+                Log.Error($"The tables do not know the saved lode {saved.id} or its monster '{saved.monsterTableID}'.");
+            }
+        }
+
+        m_haveMonsterLodeID = m_lodeDic.Keys.FirstOrDefault(id => App.saveSystem.FindLodeDataByLodeID(id)?.GetMonster() != null);
+    }
+
+    private void UpdateMonsterTimer(float seconds)
+    {
+        if (!m_lodeIsOpen || !m_isHaveLodeUnlock || m_haveMonsterLodeID != null)
+        {
+            return;
+        }
+
+        m_timer += seconds;
+        if (m_timer >= GameSetting.spawnMonsterTime)
+        {
+            m_timer = 0;
+            SpawnMonster(AnyMonster);
+        }
+    }
+}
