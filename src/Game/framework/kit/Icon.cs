@@ -3,19 +3,24 @@ namespace Game.Main1;
 /// <summary>A picture fitted into a box, fixed or loaded on demand.</summary>
 public class Icon : Image
 {
-    private string? m_wantedPath;
+    private int m_latestRequest;
 
     public Icon(float size = 64) => (Size, KeepsAspect) = (new Vector2(size), true);
 
     public Icon(string path, float size = 64) : this(size) => Picture = Assets.Picture(path);
 
-    /// <summary>Shows a picture from the sprite cache, and nothing until it is there. Of several requests the last wins.</summary>
-    public void Show(string path, UIGroup group = UIGroup.BuildGame)
+    /// <summary>Shows a picture from the sprite cache.</summary>
+    public void Show(string path, UIGroup group = UIGroup.BuildGame) =>
+        Show(deliver => App.spriteManager.GetSpriteByPath(path, group, deliver));
+
+    /// <summary>Shows the picture that a loader delivers, and nothing until it is there. Of several requests the last wins.</summary>
+    public void Show(Action<Action<Picture?>> load)
     {
-        (m_wantedPath, Picture) = (path, null);
-        App.spriteManager.GetSpriteByPath(path, group, picture =>
+        Clear();
+        var request = m_latestRequest;
+        load(picture =>
         {
-            if (m_wantedPath == path)
+            if (m_latestRequest == request)
             {
                 Picture = picture;
             }
@@ -47,5 +52,5 @@ public class Icon : Image
         }
     }
 
-    public void Clear() => (m_wantedPath, Picture) = (null, null);
+    public void Clear() => (m_latestRequest, Picture) = (m_latestRequest + 1, null);
 }

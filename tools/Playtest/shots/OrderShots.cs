@@ -1,0 +1,25 @@
+namespace Brackmoor.Playtest;
+
+/// <summary>The NPCs in the town, and the order panel of each.</summary>
+public sealed class OrderShots : ShotSubject
+{
+    public override void Take(Player player, Album album)
+    {
+        int[] orderIDs = [101, 106, 102, 107, 103];
+        var town = new TownSave().Lobby(3).Miners(2).Stock(102, 9).Stock(101, 4).Orders(orderIDs);
+        player.Game.Launch(town.With(save => save.GetOrderSaveData().completeOrderCount = 6).Write);
+        player.Start();
+        player.Wait(5);
+        album.Add("orders/npcs");
+        foreach (var orderID in orderIDs)
+        {
+            player.Tap($"Order_{orderID}");
+            album.Add($"orders/order-{orderID}");
+            player.Tap("ClosedBtn");
+        }
+
+        player.Tap("Order_101");
+        player.Tap("RewardItemBtn");
+        album.Add("orders/reward-tooltip");
+    }
+}
