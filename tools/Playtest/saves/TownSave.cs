@@ -1,4 +1,4 @@
-namespace Brackmoor.Tests;
+namespace Brackmoor.Playtest;
 
 /// <summary>Arranges a saved game, starting from a new one: <c>Start(new TownSave().Lobby(3).Miners(2).Stock(102, 20))</c>.</summary>
 /// <remarks>Ids are readable and count from 1 in the order of the calls: "Lobby1", "Furnace1", "Residential2", "Miner1".</remarks>
@@ -64,6 +64,13 @@ public sealed class TownSave
         With(save => save.AddMinerToDigLode($"{lodeId}", minerId, position));
 
     public TownSave Monster(int monsterId, int lodeId) => With(save => save.AddMonsterToLode(monsterId, $"{lodeId}"));
+
+    /// <summary>Open orders that have come just now, each paying the first of its possible rewards.</summary>
+    public TownSave Orders(params int[] orderIds) => With(save => Array.ForEach(orderIds, id =>
+        save.SaveOrderData(new() { orderID = id, itemID = TDOrderConfigTable.GetRewardDataListByID(id).FirstOrDefault()?.itemId ?? 0 })));
+
+    /// <summary>The current task of the chain.</summary>
+    public TownSave Task(int taskId, int finishedCount = 0) => With(save => save.AddTask(taskId, finishedCount));
 
     /// <summary>Puts the town into the open store; for <see cref="HeadlessGame.Launch"/> to call before the game reads it.</summary>
     public void Write()

@@ -1,4 +1,4 @@
-namespace Brackmoor.Tests;
+namespace Brackmoor.Playtest;
 
 /// <summary>A save store in memory, which reports failure when it is empty and so leads to no daily check.</summary>
 public sealed class MemorySaveStore(ESaveDataAddress address, SaveData? held = null) : ISaveDataTool
