@@ -1,12 +1,12 @@
 namespace Brackmoor.Playtest;
 
-/// <summary>The NPCs in the town, and the order panel of each.</summary>
+/// <summary>The NPCs in the town, the order panel of each, and the task card.</summary>
 public sealed class OrderShots : ShotSubject
 {
     public override void Take(Player player, Album album)
     {
         int[] orderIDs = [101, 106, 102, 107, 103];
-        var town = new TownSave().Lobby(3).Miners(2).Stock(102, 9).Stock(101, 4).Orders(orderIDs);
+        var town = new TownSave().Lobby(3).Miners(2).Stock(102, 9).Stock(101, 4).Orders(orderIDs).Task(1007, 1);
         player.Game.Launch(town.With(save => save.GetOrderSaveData().completeOrderCount = 6).Write);
         player.Start();
         player.Wait(5);
@@ -21,5 +21,11 @@ public sealed class OrderShots : ShotSubject
         player.Tap("Order_101");
         player.Tap("RewardItemBtn");
         album.Add("orders/reward-tooltip");
+
+        player.Restart();
+        player.Tap("TaskItem");
+        album.Add("orders/task-reward");
+        player.Tap("ContinueBtn");
+        album.Add("orders/task-next");
     }
 }

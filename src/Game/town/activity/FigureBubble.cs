@@ -6,6 +6,9 @@ public sealed class FigureBubble : WorldCanvas
     public FigureBubble(string icon)
     {
         Position = new Vector2(0, (TownFigureEntity.HeadHeight + 62) / Screen.PixelsPerUnit);
-        Add(new Image(Skin.Bubble) { new Icon(icon, 80).At(0, 14), new IdleMotion { Bob = 6 } }.Scaled(0.8f));
+        Icon = new Icon(icon, 80).At(0, 14);
+        Add(new Image(Skin.Bubble) { Icon, new IdleMotion { Bob = 6 } }.Scaled(0.8f));
     }
+
+    public Icon Icon { get; }
 }

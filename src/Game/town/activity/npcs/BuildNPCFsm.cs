@@ -9,21 +9,16 @@ public sealed class BuildNPCFsm
     public BuildNPCFsm(EntityNPC entity)
     {
         m_EntityNPC = entity;
-        m_fsm = App.Fsm.CreateFsm($"BuildNPCFsm_{entity.GetNPCID()}_{Rng.NewGuid()}", this, new BuildNPCIdleState(), new BuildNPCMoveState());
+        var name = $"BuildNPCFsm_{entity.GetNPCID()}_{Rng.NewGuid()}";
+        m_fsm = App.Fsm.CreateFsm(name, this, new BuildNPCIdleState(), new BuildNPCMoveState());
         m_fsm.Start<BuildNPCIdleState>();
     }
 
     public void DestroyFsm() => App.Fsm.DestroyFsm(m_fsm);
 
-    public Skeleton GetAnimator() => m_EntityNPC.GetAnimator();
+    public void PlayAnimation(string name) => m_EntityNPC.PlayAnimation(name);
 
-    public Vector2 GetEntityPos() => m_EntityNPC.Position;
+    public Vector2 GetEntityPos() => m_EntityNPC.WorldPosition;
 
-    public void ChangeEntitySpriteOrderLayer(int layer) => m_EntityNPC.SetOrderLayer(layer);
-
-    public void SetEntityPos(Vector2 pos)
-    {
-        m_EntityNPC.FaceToTargetDir(pos);
-        m_EntityNPC.Position = pos;
-    }
+    public void SetEntityPos(Vector2 pos) => m_EntityNPC.WalkTo(pos);
 }

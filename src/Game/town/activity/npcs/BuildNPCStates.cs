@@ -9,9 +9,7 @@ public enum ENPCState
 /// <summary>A state of an NPC, each of which has its clip.</summary>
 public abstract class BuildNPCStateBase(ENPCState state) : FsmState<BuildNPCFsm>
 {
-    private const float FadeSeconds = 0.12f;
-
-    protected void PlayClip(BuildNPCFsm npc) => npc.GetAnimator().CrossFade(state == ENPCState.Idle ? "idle" : "move", FadeSeconds, loop: true);
+    protected void PlayClip(BuildNPCFsm npc) => npc.PlayAnimation(state == ENPCState.Idle ? "idle" : "move");
 }
 
 /// <summary>Stands for three or four seconds.</summary>
@@ -60,9 +58,7 @@ public sealed class BuildNPCMoveState() : BuildNPCStateBase(ENPCState.Move)
 
     protected override void OnUpdate(Fsm<BuildNPCFsm> fsm, float elapseSeconds, float realElapseSeconds)
     {
-        var position = m_walker.Step(fsm.Owner.GetEntityPos(), elapseSeconds);
-        fsm.Owner.ChangeEntitySpriteOrderLayer(TownOrder.Standing(position));
-        fsm.Owner.SetEntityPos(position);
+        fsm.Owner.SetEntityPos(m_walker.Step(fsm.Owner.GetEntityPos(), elapseSeconds));
         if (m_walker.HasArrived)
         {
             fsm.ChangeState<BuildNPCIdleState>();

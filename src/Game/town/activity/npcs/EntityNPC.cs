@@ -1,76 +1,41 @@
 namespace Game.Main1;
 
-/// <summary>The courtiers and craftsmen who bring orders.</summary>
-public enum ENPCName
-{
-    CaiZhengDaChen = 101,
-    JiaoHuang = 102,
-    JunBeiDaChen = 103,
-    NvWang = 104,
-    TieJiang = 105,
-}
-
 /// <summary>Someone who strolls about the town for as long as their order is open; a tap opens the order.</summary>
-public sealed partial class EntityNPC : BuildGameEntityBaseLogic
+public sealed class EntityNPC : TownFigureEntity
 {
-    private const float CameraSpeed = 10;
-    private const float AlphaWhilePlacing = 0.5f;
-
     private readonly ENPCName m_eNPCName;
+    private readonly FigureBubble m_bubbleSR = new(Icons.Scroll);
     private BuildNPCFsm? m_npcFsm;
+    private int m_orderID;
 
-    public int OrderID { get; private set; }
-
-    private static bool IsPlacingBuilding =>
-        BuildingGameUtils.buildingGameFsm.GetBuildingGameState() == EBuildingGameState.DragingBuilding;
+    public EntityNPC(ENPCName role, string rigName)
+    {
+        m_eNPCName = role;
+        m_skelton.Rig = Assets.Get<Rig>(string.Format(Path.Path_NPC_Spine, rigName));
+        ShowBubble(Add(m_bubbleSR.Named("Bubble")), isShown: true);
+    }
 
     public int GetNPCID() => (int)m_eNPCName;
-
-    public Skeleton GetAnimator() => m_skelton;
-
-    public void SetOrderLayer(int order) => SortingOrder = order;
-
-    /// <summary>The figure is drawn facing left.</summary>
-    public void FaceToTargetDir(Vector2 targetPos) =>
-        m_skelton.Scale = new Vector2(targetPos.X > Position.X ? -FigureScale : FigureScale, FigureScale);
-
-    public void ChangeAlpha(float alpha) => Alpha = alpha;
 
     public override void OnClick()
     {
         base.OnClick();
-        if (IsPlacingBuilding || App.cameraGroup is not { } cameras)
+        if (!BuildingGameUtils.IsBuildingDragged)
         {
-            return;
-        }
-
-        var orderID = OrderID;
-        App.ShowHiddleTopMask(true);
-        cameras.MoveCameraToTargetPos(Position, OpenOrder, CameraSpeed);
-
-        void OpenOrder()
-        {
-            // The order may have expired while the camera was on its way.
-            if (App.saveSystem.GetOrderDataByID(orderID) is not null)
-            {
-                OrderManager.OpenPanelOf(orderID);
-            }
-
-            App.ShowHiddleTopMask(false);
+            FocusThenOpen(OrderManager.PanelOf(m_orderID), m_orderID);
         }
     }
 
     protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
-        OrderID = userData as int? ?? OrderBlackBoard.NoOrder;
-        Name = $"NPC_{OrderID}";
+        m_orderID = (int)userData!;
+        Name = $"NPC_{m_orderID}";
         Position = FindEmptyGridAndMovePosition();
-        SetOrderLayer(GetRenderOrderLayer());
+        UpdateBuildingSpriteRenderOrderLayer();
         ShowWish();
-        m_npcFsm ??= new BuildNPCFsm(this);
-        FadeWhilePlacing();
-        Events.On<BuildingGameStateChangeArgs>(FadeWhilePlacing).On<OrderCompleteArgs>(OnOrderComplete);
+        m_npcFsm = new BuildNPCFsm(this);
+        Events.On<OrderCompleteArgs>(OnOrderComplete);
     }
 
     protected override void OnHide(bool isShutdown, object? userData)
@@ -80,15 +45,22 @@ public sealed partial class EntityNPC : BuildGameEntityBaseLogic
         m_npcFsm = null;
     }
 
-    private void FadeWhilePlacing()
+    /// <summary>The bubble holds what the NPC offers or asks for.</summary>
+    private void ShowWish()
     {
-        ChangeAlpha(IsPlacingBuilding ? AlphaWhilePlacing : 1);
-        ShowOrHiddleAllCollider(!IsPlacingBuilding);
+        if (OrderManager.IsSpecialOrder(m_orderID))
+        {
+            m_bubbleSR.Icon.Show(m_orderID == OrderManager.addDigSpeedOrderID ? Icons.Speed : Icons.Stamina);
+        }
+        else if (TDOrderConfigTable.GetData(m_orderID) is { } order)
+        {
+            m_bubbleSR.Icon.ShowReward(order.RequirementType, order.requirementId);
+        }
     }
 
     private void OnOrderComplete(OrderCompleteArgs e)
     {
-        if (e.orderID == OrderID)
+        if (e.orderID == m_orderID)
         {
             App.Entity.HideEntity(this);
         }

@@ -33,7 +33,7 @@ public sealed partial class OrderManager
             OrderBlackBoard.SaveOrderTime(orderID);
         }
 
-        if (isNewOrder && App.saveSystem.SaveOrderData(GetOrderRewarDataByID(orderID)) && orderID == recoverStaminaOrderID)
+        if (isNewOrder && App.saveSystem.SaveOrderData(GetOrderRewarDataByID(row)) && orderID == recoverStaminaOrderID)
         {
             OpenPanelOf(orderID);
         }
@@ -56,21 +56,12 @@ public sealed partial class OrderManager
     }
 
     /// <summary>Draws the reward item once and for all; a roll beyond an order's weights pays coins.</summary>
-    private static OrderRewardData GetOrderRewarDataByID(int orderID) => new()
+    private static OrderRewardData GetOrderRewarDataByID(TDOrderConfig row)
     {
-        orderID = orderID,
-        itemID = TDOrderConfigTable.GetData(orderID)?.RewardType switch
-        {
-            ERewardType.Diamond => SaveSystem.DiamondItemID,
-            ERewardType.Item => DrawItem(orderID) ?? SaveSystem.CoinItemID,
-            _ => SaveSystem.CoinItemID,
-        },
-    };
-
-    private static int? DrawItem(int orderID)
-    {
-        var roll = Rng.Value;
-        return TDOrderConfigTable.GetRewardDataListByID(orderID).Find(reward => (roll -= reward.weight) <= 0)?.itemId;
+        var drawn = row.RewardType == ERewardType.Item
+            ? WeightedDraw.Pick(TDOrderConfigTable.GetRewardDataListByID(row.orderId), reward => reward.weight)
+            : null;
+        return new() { orderID = row.orderId, itemID = SaveSystem.ItemIDOf(row.RewardType, drawn?.itemId ?? SaveSystem.CoinItemID) };
     }
 
     /// <summary>The order that buys up the first material of which there is a surplus.</summary>

@@ -22,17 +22,15 @@ public sealed partial class OrderManager
     /// <summary>The two offers, which neither count against the limit nor expire.</summary>
     public static bool IsSpecialOrder(int orderID) => orderID is addDigSpeedOrderID or recoverStaminaOrderID;
 
-    /// <summary>Opens what a tap on the order's NPC or notice leads to.</summary>
-    public static void OpenPanelOf(int orderID)
+    /// <summary>The panel that a tap on the order's NPC or notice leads to; it takes the order id as its data.</summary>
+    public static string PanelOf(int orderID) => orderID switch
     {
-        var panel = orderID switch
-        {
-            addDigSpeedOrderID => Path.UIForm_AddDigSpeedPanel,
-            recoverStaminaOrderID => Path.UIForm_RecoverStaminaPanel,
-            _ => Path.UIForm_OrderPanel,
-        };
-        App.OpenUIForm(panel, UIGroup.BuildGame, IsSpecialOrder(orderID) ? null : orderID);
-    }
+        addDigSpeedOrderID => Path.UIForm_AddDigSpeedPanel,
+        recoverStaminaOrderID => Path.UIForm_RecoverStaminaPanel,
+        _ => Path.UIForm_OrderPanel,
+    };
+
+    public static void OpenPanelOf(int orderID) => App.OpenUIForm(PanelOf(orderID), UIGroup.BuildGame, orderID);
 
     public IOrder? GetIOrderByID(int orderID) => m_orderDic.GetValueOrDefault(orderID);
 

@@ -22,6 +22,7 @@ public sealed partial class MainPanel
     private readonly Column m_newOrderItemParent = new();
     private readonly Column m_newMinerItemParent = new();
     private readonly Column m_lodeMonsterItemParent = new();
+    private readonly TaskItem m_taskItem = new();
     private readonly Pill m_digSpeedUpObj = new(minWidth: 220);
     private readonly Label m_digSpeedUpCountdownText = new("", Styles.OnColor(34)) { Width = 110 };
 
@@ -37,6 +38,7 @@ public sealed partial class MainPanel
         }.Pin(Anchor.TopRight, -16, -36),
         new Column(gap: 16)
         {
+            m_taskItem,
             m_digSpeedUpObj.With(new Icon(Icons.Speed, 52), m_digSpeedUpCountdownText),
             m_testBtn,
         }.Aligned(Anchor.TopLeft).Pin(Anchor.TopLeft, 22, -172),

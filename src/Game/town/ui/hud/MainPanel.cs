@@ -23,6 +23,7 @@ public sealed partial class MainPanel : UGuiFormLogicBase
         m_TownNameText.Text = App.sdkLogin.GetNickName() is { Length: > 0 } nickName ? nickName : Save.GetName();
         ShowStamina();
         RebuildNotices();
+        m_taskItem.SetData(App.taskManager.currentTask);
         Events
             .On<CoinChangeArgs>(ShowCoins)
             .On<DiamondChangeArgs>(ShowDiamonds)
@@ -44,6 +45,7 @@ public sealed partial class MainPanel : UGuiFormLogicBase
     protected override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
+        m_taskItem.OnLeave();
         ReleaseNotices();
         App.timerManager.ClearInterval(m_digSpeedUpIntervalIndex);
     }
