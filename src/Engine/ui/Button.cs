@@ -12,7 +12,6 @@ public class Button : Image, IPressHandler
     private const float SinkRate = 30;
     private static readonly Color s_disabledTint = new(0.62f, 0.6f, 0.62f);
 
-    private bool m_isPressed;
     private float m_sink;
 
     public Button(Picture? picture = null) : base(picture) => CatchesPointer = true;
@@ -26,26 +25,28 @@ public class Button : Image, IPressHandler
     /// <summary>How much the button shrinks when pressed; 0 for one that covers the screen.</summary>
     public float PressDepth { get; set; } = 0.06f;
 
+    public bool IsPressed { get; private set; }
+
     public void Click()
     {
         Parent?.GetInParents<IClickListener>()?.OnButtonClicked(this);
         Guard.Run(this, static button => button.Clicked?.Invoke());
     }
 
-    void IPressHandler.OnPress() => (m_isPressed, m_sink) = (true, 0.6f);
+    void IPressHandler.OnPress() => (IsPressed, m_sink) = (true, 0.6f);
 
     void IPressHandler.OnRelease(bool isTap)
     {
-        m_isPressed = false;
+        IsPressed = false;
         if (isTap)
         {
             Click();
         }
     }
 
-    protected override void OnLayout() => m_sink = float.Lerp(m_isPressed ? 1 : 0, m_sink, MathF.Exp(-SinkRate * Time.RealDelta));
+    protected override void OnLayout() => m_sink = float.Lerp(IsPressed ? 1 : 0, m_sink, MathF.Exp(-SinkRate * Time.RealDelta));
 
-    protected override void OnDisable() => (m_isPressed, m_sink) = (false, 0);
+    protected override void OnDisable() => (IsPressed, m_sink) = (false, 0);
 
     protected override void Adjust(ref DrawState state)
     {

@@ -1,6 +1,6 @@
 namespace Game.Main1;
 
-/// <summary>A skill's icon, name and description on a tooltip's paper.</summary>
+/// <summary>A skill's icon, name and description on a tooltip's paper, which a press anywhere else puts away.</summary>
 public sealed class SkillBox : Row
 {
     private const float IconSize = 112;
@@ -20,5 +20,13 @@ public sealed class SkillBox : Row
     {
         (m_skillNameText.Text, m_skillDesText.Text, Active) = (skill.skillName, skill.skillDsc, true);
         m_skillIcon.Show(string.Format(Path.skillIconPath, skill.skillIcon));
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.WentDown && !Utils.IsMousePositionOnTheRecttransform(this))
+        {
+            Active = false;
+        }
     }
 }

@@ -3,8 +3,6 @@ namespace Game.Main1;
 // Where the HUD's buttons lead.
 public sealed partial class MainPanel
 {
-    private const string TestPanelAsset = "Assets/Game/UIForm/Common/TestPanel.prefab";
-
     /// <summary>Opens a panel unless it is open already.</summary>
     public static void OpenSubPanel(string path, object? userData = null)
     {
@@ -29,7 +27,7 @@ public sealed partial class MainPanel
         m_changeProfessionBtn.Clicked += () => OpenOrExplain(
             Path.UIForm_ChurchPanel, BuildingGameUtils.BuildingControllerManager.GetChurchBuildingContrller(), "请先创建教堂");
         m_ExploreBtn.Clicked += () => OpenOrExplain(Path.UIForm_GoToFightPanel, LodesWithMonsters().FirstOrDefault(), "矿脉平安无事，暂时没有怪物");
-        m_testBtn.Clicked += () => OpenSubPanel(TestPanelAsset);
+        m_testBtn.Clicked += () => OpenSubPanel(TestPanel.AssetPath);
     }
 
     private void OpenOrExplain(string path, object? subject, string whenMissing)

@@ -26,14 +26,6 @@ public sealed partial class MinerDetailInfomationPanel : UGuiFormLogicBase
             .On<OnMinerExpChangeArgs>(() => ShowMinerDetailInfomation(miner));
     }
 
-    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
-    {
-        if (Input.WentDown && m_skillObj.Active && !Utils.IsMousePositionOnTheRecttransform(m_skillObj))
-        {
-            m_skillObj.Active = false;
-        }
-    }
-
     protected override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);

@@ -19,11 +19,7 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
 
     protected override void OnEnter(Fsm<BuildingGameFsm> fsm)
     {
-        if (Assets.Exists(Path.UIForm_ChurchPanel))
-        {
-            App.spriteManager.LoadAssetsByPath(Path.UIForm_ChurchPanel, null);
-        }
-
+        App.spriteManager.LoadAssetsByPath(Path.UIForm_ChurchPanel, null);
         LoadingPanel.Current?.StartLaunchSceneObjects(this);
 
         // An entity that cannot be shown has been logged, and counts as done so that loading still ends.

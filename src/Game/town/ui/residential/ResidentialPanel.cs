@@ -1,0 +1,69 @@
+namespace Game.Main1;
+
+/// <summary>One residence and who sleeps in its beds.</summary>
+[Template(Path.UIForm_ResidentialPanel)]
+public sealed partial class ResidentialPanel : UGuiFormLogicBase
+{
+    private List<ResidentialItem> m_allResidentialItemList = [];
+    private ResidentialBuildingController? m_controller;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        m_CloseBtn.Clicked += () => CloseSelf();
+        m_UpgradBtn.Clicked += () => App.OpenUIForm(Path.UIForm_BuildingUpgradPanel, UIGroup.BuildGame, m_controller);
+        m_allResidentialItemList = m_residentialItemParent.GetAll<ResidentialItem>();
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        m_controller = (ResidentialBuildingController)userData!;
+        Events.On<UpgradBuildingArgs>(OnUpgradBuildingCallBack);
+        UpdateViewInfo(m_controller.GetDataBuilding());
+        UpdateResidentitalItem(m_controller);
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        m_controller = null;
+        base.OnClose(isShutdown, userData);
+    }
+
+    private void UpdateViewInfo(DataBuilding building)
+    {
+        var general = TDBuildingGeneralConfigTable.GetData(building.BuildingDrawingID);
+        m_levelText.Text = $"{building.Level}级";
+        (m_buildingNameText.Text, m_describeText.Text) = (general?.dscName ?? "", general?.description ?? "");
+        m_buildingImg.ShowBuilding(building.BuildingDrawingID, building.Level);
+    }
+
+    private void UpdateResidentitalItem(ResidentialBuildingController controller)
+    {
+        var residents = controller.GetResidentialData().minderIDList;
+        foreach (var (i, bed) in m_allResidentialItemList.Index())
+        {
+            if (controller.IsUnlockLivePlace(i))
+            {
+                bed.SetUnlock();
+            }
+            else
+            {
+                bed.SetLock();
+            }
+
+            if (i < residents.Count)
+            {
+                bed.SetData(residents[i]);
+            }
+        }
+    }
+
+    private void OnUpgradBuildingCallBack(UpgradBuildingArgs args)
+    {
+        if (args.dataBuilding.buildingID == m_controller?.GetDataBuilding().buildingID)
+        {
+            CloseSelf();
+        }
+    }
+}
