@@ -13,6 +13,8 @@ public sealed class BussinessLogic
 
     public BuildingControllerManager buildingControllerManger { get; } = new();
 
+    public PutBuildingManager putBuildingManager { get; } = new();
+
     public OrderManager orderManager { get; } = new();
 
     public LodeControllerManager lodeControllerManager { get; } = new();
@@ -20,6 +22,7 @@ public sealed class BussinessLogic
     public void OnInit()
     {
         buildingControllerManger.OnInit();
+        putBuildingManager.OnInit();
         m_InputManager.OnInit();
         orderManager.OnInit();
         m_staminaMnager.OnInit();
@@ -52,4 +55,12 @@ public sealed class BussinessLogic
     // Ticked by the town's states.
 
     public void OnUpdateInputManager(float gameDelta) => m_InputManager.OnUpdate(gameDelta);
+
+    public void OnUpdatePutBuildingManager(float gameDelta) => putBuildingManager.OnUpdate(gameDelta);
+
+    public void OnUpdateDragBuildingBg(float gameDelta, bool isCheckBuilding) => putBuildingManager.CheckDragBg(isCheckBuilding);
+
+    public void OnUpdateDragBuilding(float gameDelta) => putBuildingManager.OnUpdateDragingBuilding();
+
+    public void CancelDragBuildingBg() => putBuildingManager.CancelDragBg();
 }

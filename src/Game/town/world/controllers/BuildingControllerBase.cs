@@ -4,6 +4,8 @@ namespace Game.Main1;
 public abstract class BuildingControllerBase(DataBuilding dataBuilding, DataBuildingDrawing drawing, IBuildingLevelTable levels)
     : IBuildingObject
 {
+    private EntityBuilding? m_entityBuilding;
+
     /// <summary>The row of a level holds the price of reaching it.</summary>
     protected int NextLevel => CurrentLevel() + 1;
 
@@ -22,6 +24,11 @@ public abstract class BuildingControllerBase(DataBuilding dataBuilding, DataBuil
     public DataBuilding GetDataBuilding() => dataBuilding;
 
     public DataBuildingDrawing GetDataBuildingDrawing() => drawing;
+
+    public void SetEntityBuilding(EntityBuilding? entity) => m_entityBuilding = entity;
+
+    /// <summary>Null while the building is not shown.</summary>
+    public EntityBuilding? GetEntityBuilding() => m_entityBuilding;
 
     /// <summary>The kind of building, an <see cref="EBuildingType"/>, and not the id of this one.</summary>
     public int BuildingID() => dataBuilding.BuildingDrawingID;

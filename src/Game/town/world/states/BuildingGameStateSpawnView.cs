@@ -4,6 +4,7 @@ namespace Game.Main1;
 public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingGameState.SpawnView), ILoadingProcedure
 {
     private const float FinishedProgress = 0.95f;
+    private const float LobbyFocusSpeed = 10000;
 
     private readonly List<int> m_loadingEntityIds = [];
     private readonly Subscriptions m_events = new();
@@ -31,12 +32,21 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
             App.OpenUIForm(Path.UIForm_MainPanel, UIGroup.BuildGame);
         }
 
+        ShowBuildings();
         ShowLodes();
         ShowMiners();
         ShowLodeMonsters();
     }
 
     protected override void OnLeave(Fsm<BuildingGameFsm> fsm, bool isShutdown) => m_events.Clear();
+
+    private void ShowBuildings()
+    {
+        foreach (var building in App.saveSystem.GetAllBuildingData())
+        {
+            Show(EntityBuilding.AssetOf(building), new ShowEntityBuildingData(isEnterDragState: false, building, isCameraFocus: false));
+        }
+    }
 
     private void ShowLodes()
     {
@@ -81,5 +91,12 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
         return id;
     }
 
-    private void OnEntityLoaded(RequestEventArgs e) => m_loadingEntityIds.RemoveAll(id => !App.Entity.IsLoadingEntity(id));
+    private void OnEntityLoaded(RequestEventArgs e)
+    {
+        if (m_loadingEntityIds.RemoveAll(id => !App.Entity.IsLoadingEntity(id)) > 0 && m_loadingEntityIds.Count == 0)
+        {
+            var lobby = BuildingGameUtils.BuildingControllerManager.GetLobbyBuildingController()?.GetEntityBuilding();
+            lobby?.OnMoveCameraToTargetPos(isCallAction: false, LobbyFocusSpeed);
+        }
+    }
 }

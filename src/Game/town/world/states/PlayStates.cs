@@ -9,6 +9,7 @@ public sealed class BuildingGameStatePlaying() : IBuildingGameState(EBuildingGam
     {
         var logic = BuildingGameUtils.BussinessLogic;
         logic.OnUpdateInputManager(realElapseSeconds);
+        logic.OnUpdatePutBuildingManager(realElapseSeconds);
     }
 }
 
@@ -17,10 +18,14 @@ public sealed class BuildingGameStateBuildingDraing() : IBuildingGameState(EBuil
 {
     public override void OnEndDragingBuilding() => ChangeState(EBuildingGameState.GamePlaying);
 
+    protected override void OnEnter(Fsm<BuildingGameFsm> fsm) => BuildingGameUtils.BussinessLogic.CancelDragBuildingBg();
+
     protected override void OnUpdate(Fsm<BuildingGameFsm> fsm, float elapseSeconds, float realElapseSeconds)
     {
         var logic = BuildingGameUtils.BussinessLogic;
         logic.OnUpdateInputManager(realElapseSeconds);
+        logic.OnUpdateDragBuildingBg(realElapseSeconds, isCheckBuilding: true);
+        logic.OnUpdateDragBuilding(realElapseSeconds);
     }
 }
 

@@ -1,0 +1,69 @@
+namespace Game.Main1;
+
+/// <summary>What is owned against what is needed, in red while it falls short.</summary>
+public static class CostText
+{
+    public static string OfCoins(int owned, int needed) => Of(Utils.FormatCoinStr(owned), Utils.FormatCoinStr(needed), owned < needed);
+
+    /// <summary>A stock beyond the need is not shown.</summary>
+    public static string OfMaterial(int owned, int needed) => Of($"{Math.Min(owned, needed)}", $"{needed}", owned < needed);
+
+    private static string Of(string owned, string needed, bool isShort) => $"<color={(isShort ? "red" : "green")}>{owned}</color>/{needed}";
+}
+
+/// <summary>One part of a price: a whole row with a bar and a tick or, where room is short, only the item over its count.</summary>
+public class CostRow : Widget
+{
+    private readonly ItemCell m_cell;
+    private readonly Label m_nameText = new("", Styles.Body.Left()) { Width = 170 };
+    private readonly Label m_countText = new("", Styles.Count);
+    private readonly Bar m_bar = new(400, 56);
+    private readonly Icon m_mark = new(60);
+
+    public CostRow(bool isCompact = false)
+    {
+        m_cell = new ItemCell(isCompact ? 124 : 96);
+        if (isCompact)
+        {
+            this.Sized(150, 176).Add(new Column(gap: 2) { m_cell, new Pill(140, 50) { m_countText }.Padded(new Insets(0, 14, 0, 14)) });
+        }
+        else
+        {
+            this.Sized(Dialog.ContentWidth, 120).Add(new Well { m_cell, m_nameText, m_bar.With(m_countText), m_mark });
+        }
+    }
+
+    public void ShowItem(int itemID)
+    {
+        m_cell.ShowItem(itemID);
+        m_nameText.Text = TDItemConfigTable.GetData(itemID)?.itemName ?? "";
+    }
+
+    public void ShowCount(int owned, int needed, string text)
+    {
+        var isMet = owned >= needed;
+        m_countText.Text = text;
+        m_bar.Value = isMet ? 1 : (float)owned / needed;
+        m_bar.Bar.Picture = Assets.Picture(isMet ? Skin.BarGreen : Skin.BarGold);
+        m_mark.Picture = Assets.Picture(isMet ? Icons.Check : Icons.Cross);
+    }
+}
+
+/// <summary>A material that an upgrade or a recipe needs, against the warehouse's stock.</summary>
+public sealed class UpgradMaterialItem(bool isCompact = false) : CostRow(isCompact)
+{
+    private ProductData m_productData;
+
+    public void UpdateInfo(ProductData data)
+    {
+        m_productData = data;
+        ShowItem(data.itemID);
+        UpdateCountInfo();
+    }
+
+    public void UpdateCountInfo()
+    {
+        var (owned, needed) = (App.saveSystem.GetMaterialCount(m_productData.itemID), m_productData.itemCount);
+        ShowCount(owned, needed, CostText.OfMaterial(owned, needed));
+    }
+}
