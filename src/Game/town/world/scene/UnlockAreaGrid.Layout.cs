@@ -2,10 +2,12 @@ namespace Game.Main1;
 
 public sealed partial class UnlockAreaGrid
 {
+    private const float ConditionWidth = 440;
+
     /// <summary>Where on the screen the panel's centre may lie, so that all of it shows clear of the HUD.</summary>
     private static readonly Rect s_panelRoom = Rect.Between(new(400, 560), new(620, 1300));
 
-    private readonly Label m_unlcokRequireText = new("", Styles.Heading) { WrapWidth = 440 };
+    private readonly Label m_unlcokRequireText = new("", Styles.Heading);
     private readonly Icon m_itemIconImg = new(84);
     private readonly TextButton m_unlockBtn = new("解锁", width: 320, height: 116);
     private readonly CloseButton m_closeBtn = new();

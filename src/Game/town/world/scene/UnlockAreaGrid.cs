@@ -69,6 +69,7 @@ public sealed partial class UnlockAreaGrid : Node, IClickListener
     public void UpdateUnlockInfo()
     {
         m_itemIconImg.Active = IsCanUnlock();
+        m_unlcokRequireText.WrapWidth = m_itemIconImg.Active ? 0 : ConditionWidth;
         if (m_itemIconImg.Active)
         {
             m_unlockBtn.Color = Color.White;

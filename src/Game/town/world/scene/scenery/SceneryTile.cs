@@ -50,7 +50,7 @@ public sealed class SceneryTile : Picture
 
     public override void Paint(SKCanvas canvas)
     {
-        var density = float.Exp2(MathF.Ceiling(MathF.Log2(canvas.TotalMatrix.ScaleX) + 0.2f));
+        var tileDensity = canvas.TotalMatrix.ScaleX;
         canvas.Translate(-m_corner.X, -m_corner.Y);
         foreach (var (picture, bounds, scale) in m_stamps.Select(stamp => (stamp.Picture, stamp.Bounds, stamp.Scale)))
         {
@@ -63,6 +63,7 @@ public sealed class SceneryTile : Picture
             }
             else
             {
+                var density = PrintDensity(tileDensity * scale);
                 canvas.Scale(1 / density);
                 canvas.DrawImage(PrintOf(picture, density), 0, 0, s_sampling);
             }
@@ -70,6 +71,9 @@ public sealed class SceneryTile : Picture
             canvas.Restore();
         }
     }
+
+    /// <summary>A power of two, so that few prints serve all sizes; finer than needed while that costs little memory.</summary>
+    private static float PrintDensity(float shown) => float.Exp2(MathF.Ceiling(MathF.Log2(shown) + (shown < 0.8f ? 0.2f : -0.3f)));
 
     private static SKImage PrintOf(Picture picture, float density) => s_prints.GetOrAdd((picture, density), _ => new Lazy<SKImage>(() =>
     {
