@@ -3,6 +3,7 @@ namespace Brackmoor.Playtest;
 /// <summary>The town's land out to its corners, and the sale of an area.</summary>
 public sealed class LandShots : ShotSubject
 {
+    private const int Deed = 901;
     private const string Lock = "Area2/UnlockAreaGrid/Lock";
 
     public override void Take(Player player, Album album)
@@ -19,17 +20,10 @@ public sealed class LandShots : ShotSubject
 
     private static void TakeSale(Player player, Album album)
     {
-        var (save, area) = (App.saveSystem, TDBuildingAreaConfigTable.dataList[1]);
-        var lobby = BuildingGameUtils.DataBuildingDrawingManager.AllBuildingDrawingDataList[0];
-        save.SaveBuildingData(new DataBuilding
-        {
-            buildingID = "Lobby",
-            BuildingDrawingID = lobby.ID,
-            Level = area.unlockRequirement,
-            UseGridIdDataList = lobby.AddCellsTo([], new RowColData(3, 3)),
-        });
-        save.AddMaterial(area.unlockItemID, area.unlockCost, isForceAdd: true);
-        player.Restart();
+        player.Game.Quit();
+        var town = new TownSave().Lobby(9).Stock(Deed, 2).Miners(4);
+        player.Game.Launch(town.Digging("Miner1", 1, 0).Digging("Miner2", 1, 1).Digging("Miner3", 2, 2).Digging("Miner4", 4, 0).Write);
+        player.Start();
         player.Tap(Lock);
         album.Add("land/area-price");
         player.PauseSeconds = 0.15;
@@ -43,6 +37,9 @@ public sealed class LandShots : ShotSubject
     private static void TakeTour(Player player, Album album)
     {
         player.PauseSeconds = 1;
+        Look("western-lodes", new Vector2(-13.2f, -6));
+        Look("eastern-lodes", new Vector2(13.2f, -6));
+        Look("lake", new Vector2(0, -99));
         player.Wheel(Screen.Size / 2, notches: 20);
         Look("closest", new Vector2(1.5f, 0));
         player.Wheel(Screen.Size / 2, notches: -20);
