@@ -3,7 +3,7 @@ namespace Game.Main1;
 // What is seen of a lode: its rock, and either a padlock or the sign with its diggers or its monster.
 public sealed partial class LodeEntity
 {
-    private static readonly Color s_lockedTint = Color.Hex(0x9e99b3);
+    private static readonly Color s_lockedTint = Color.Hex(0xdcd6ec);
     private static readonly Color s_occupiedTint = Color.Hex(0xe8a8b0);
 
     /// <summary>Takes in the sign and the diggers from head to foot, so that a tap on one of them ends over the lode.</summary>
@@ -25,7 +25,7 @@ public sealed partial class LodeEntity
         Add(new Collider(Layer.Lode, s_outline));
         this.With(
             m_sr,
-            m_lockGo.With(new WorldCanvas { new Pill(height: 56) { m_lockText }.At(0, 150) }),
+            m_lockGo.With(new WorldCanvas { new Pill(height: 56) { m_lockText }.At(0, 215) }),
             m_barSR.With(new WorldCanvas { m_digCountText.At(36, 0), m_monsterIconImg.At(36, 0) }));
     }
 

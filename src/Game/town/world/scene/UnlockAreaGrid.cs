@@ -130,7 +130,7 @@ public sealed partial class UnlockAreaGrid : Node, IClickListener
             return;
         }
 
-        Log.Info($"解锁区域失败,解锁条件:所需lobby等级：{row.unlockRequirement}，前置解锁区域ID：{row.preArea}，所需itemID：{row.unlockItemID}，"
-            + $"所需item个数：{row.unlockCost},当前lobby等级：{lobbyLevel}，前置区域是否解锁:{isPreAreaUnlocked},背包item个数：{count}");
+        Log.Info($"解锁区域失败,解锁条件:所需lobby等级：{row.unlockRequirement}，前置解锁区域ID：{row.preArea}，所需itemID：{row.unlockItemID}"
+            + $"，所需item个数：{row.unlockCost},当前lobby等级：{lobbyLevel}，前置区域是否解锁:{isPreAreaUnlocked},背包item个数：{count}");
     }
 }

@@ -8,7 +8,7 @@ public sealed record Stamp(Picture Picture, Vector2 Foot, float Scale)
     public Sprite ToSprite() => new Sprite(Picture).Scaled(Scale).At(Foot.X / Screen.PixelsPerUnit, -Foot.Y / Screen.PixelsPerUnit);
 }
 
-/// <summary>Any number of still pictures, cut into tiles that are each rasterised once, so that a forest costs a frame a few quads.</summary>
+/// <summary>Still pictures, cut into tiles that are each rasterised once, so that a forest costs a frame a few quads.</summary>
 public sealed class Scenery
 {
     /// <param name="name">What the scenery is called in logs.</param>
