@@ -26,8 +26,7 @@ public sealed class CivicShots : ShotSubject
         player.Tap("来访");
         album.Add("residence/recruit");
         player.Tap("RecruitNewMinerPanel/CloseBtn");
-        App.OpenUIForm(Path.UIForm_ResidentialPanel, UIGroup.BuildGame, BuildingGameUtils.BuildingControllerManager.GetBuildingController("Residential1"));
-        player.Wait(0.5);
+        player.Tap("EntityBuild_102");
         album.Add("residence/beds");
         player.Tap("ResidentialPanel/CloseBtn");
 
@@ -39,7 +38,7 @@ public sealed class CivicShots : ShotSubject
         player.Type("3");
         player.Tap("ConfirmBtn");
         player.Wait(3);
-        player.Tap("GetRewardPanel/SelfBtn");
+        player.Tap("GetRewardPanel/MaterialParent/SelfBtn");
         album.Add("test/item-tooltip");
     }
 

@@ -20,7 +20,6 @@ public sealed partial class ChangeProfessionSuccessPanel
     {
         new Image(ProfessionTree.PictureFolder + "altar.png")
         {
-            new Rays(520),
             m_burst,
             m_minerSpine.Pin(Anchor.Bottom, 8, 74),
             m_skillIconBtn.Sized(140, 170).Pin(Anchor.BottomRight, -30, 22).With(

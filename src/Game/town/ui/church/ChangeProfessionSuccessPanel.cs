@@ -1,7 +1,8 @@
 namespace Game.Main1;
 
 /// <summary>A miner's new profession, and its values before the change.</summary>
-public sealed record ChangeProfessionSuccessData(int changeProfessionID, string minerID, int atkOld, int hpOld, int defOld, float atkSpeedOld);
+public sealed record ChangeProfessionSuccessData(
+    int changeProfessionID, string minerID, int atkOld, int hpOld, int defOld, float atkSpeedOld);
 
 /// <summary>Shows a miner in its new profession, with the old values beside the new.</summary>
 [Template(Path.UIForm_ChurchChangeProfessionSuccessPanel)]
@@ -21,7 +22,8 @@ public sealed partial class ChangeProfessionSuccessPanel : UGuiFormLogicBase
         base.OnOpen(userData);
         var data = (ChangeProfessionSuccessData)userData!;
         m_skillDesObj.Active = false;
-        if (TDCarearConfigTable.GetData(data.changeProfessionID) is { } profession && App.saveSystem.GetMinerDataById(data.minerID) is { } miner)
+        if (TDCarearConfigTable.GetData(data.changeProfessionID) is { } profession
+            && App.saveSystem.GetMinerDataById(data.minerID) is { } miner)
         {
             m_minerSpine.ShowMiner(profession.spinePath);
             m_headlineText.Text = $"{miner.name} 成为了{profession.carearName1}！";

@@ -13,7 +13,11 @@ public sealed class ChurchLineEffect : Node
     private const float RunSeconds = 0.5f;
 
     private static readonly Color s_cream = Color.Hex(0xFFF3B8);
-    private static readonly Emitter s_glow = new(Particles.Glow) { Burst = 1, Colors = [Palette.Gold], Fade = (0.3f, 0.6f), Additive = true };
+
+    private static readonly Emitter s_glow = new(Particles.Glow)
+    {
+        Burst = 1, Colors = [Palette.Gold], Fade = (0.3f, 0.6f), Additive = true,
+    };
 
     private static readonly Emitter s_sparks = new(Particles.Spark)
     {
@@ -75,12 +79,13 @@ public sealed class ChurchLineEffect : Node
     {
         const float Delay = GatherSeconds + RunSeconds - 0.05f;
         var flash = s_glow with { Delay = Delay, Fade = (0.05f, 0.7f), Growth = (0.2f, 1) };
+        var sparks = s_sparks with { Delay = Delay };
         return new ParticleEffect(
             flash with { Sprite = Particles.Sunburst, Size = 820, Life = 1.1f, Spin = 50 },
             flash with { Size = 520, Life = 0.5f, Colors = [s_cream] },
             flash with { Sprite = Particles.Ring, Size = 760, Life = 0.55f },
-            s_sparks with { Sprite = Particles.Star, Delay = Delay, Burst = 18, Speed = (600, 1100), Drag = 3.6f, Life = (0.7f, 1), Spin = 160 },
-            s_sparks with { Delay = Delay, Rate = 44, Area = new(240, 300), Spread = 0, Speed = (160, 340) });
+            sparks with { Sprite = Particles.Star, Burst = 18, Speed = (600, 1100), Drag = 3.6f, Life = (0.7f, 1), Spin = 160 },
+            sparks with { Rate = 44, Area = new(240, 300), Spread = 0, Speed = (160, 340) });
     }
 
     private void MoveComet(float distance)

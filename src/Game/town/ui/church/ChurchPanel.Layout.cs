@@ -23,8 +23,7 @@ public sealed partial class ChurchPanel
     private readonly EmptyHint m_noMinerHint = new EmptyHint(Icons.Helmet, "镇上还没有矿工，先招募一位吧！").Hidden();
 
     /// <summary>Entry n - 1 joins the miner to n cards.</summary>
-    private readonly Image[] m_lineList =
-        [.. Enumerable.Range(1, ProfessionTree.MaxCards).Select(n => new Image($"{ProfessionTree.PictureFolder}line-{n}.png").Named($"Line{n}"))];
+    private readonly Image[] m_lineList = [NewLine(1), NewLine(2), NewLine(3)];
 
     private readonly InfinityScrollView2 m_infinityScrollView = new(Width - 20, 286, MoveDir.Horizontal)
     {
@@ -44,9 +43,11 @@ public sealed partial class ChurchPanel
                 m_changeProfessionBtn,
             },
             new Well(Width) { m_infinityScrollView, m_noMinerHint }.Padded(new Insets(6)),
-        }.At(0, -20),
+        },
         m_ChangingProfessionMask.Stretch(),
     }.Stretch();
+
+    private static Image NewLine(int cards) => new Image($"{ProfessionTree.PictureFolder}line-{cards}.png").Named($"Line{cards}");
 
     private Image BuildNave()
     {

@@ -48,7 +48,9 @@ public sealed partial class ChurchPanel : UGuiFormLogicBase
             var miners = Church.GetAllMinerData().FindAll(miner => TDCarearConfigTable.Find(miner.professionID) is not null);
             m_noMinerHint.Active = miners.Count == 0;
             m_infinityScrollView.SetData(
-                miners.Count, () => (MinerItem)template.Instantiate(), (i, cell) => cell.SetData(miners[i], miners[i].id == m_choicePlayerID));
+                miners.Count,
+                () => (MinerItem)template.Instantiate(),
+                (i, cell) => cell.SetData(miners[i], miners[i].id == m_choicePlayerID));
         }
     });
 
@@ -63,7 +65,8 @@ public sealed partial class ChurchPanel : UGuiFormLogicBase
     private void Choose(string? minerID)
     {
         (m_choicePlayerID, m_currentSelectProfessionItem) = (minerID, null);
-        (m_clickPuMinerPromptGo.Active, m_needChangeProfessionGo.Active, m_skillInfoGo.Active) = (minerID is null, minerID is not null, false);
+        (m_clickPuMinerPromptGo.Active, m_needChangeProfessionGo.Active) = (minerID is null, minerID is not null);
+        m_skillInfoGo.Active = false;
         m_NextProfessionParent.DestroyChildren();
         ShowNeeds([], "转职需要的材料会显示在这里");
         m_infinityScrollView.RefreshUpdate();
@@ -80,7 +83,8 @@ public sealed partial class ChurchPanel : UGuiFormLogicBase
         m_needChangeProfessionMinerIconImg.ShowMiner(miner.GetProfession().spineAnimationPath);
         m_needChangeProfessionMinerIconImg.PopIn();
         m_needChangeProfessionMinerNameText.Text = miner.name;
-        ShowCards([.. TDConfigUtils.ParseInts(miner.GetProfession().nextCarear).Select(TDCarearConfigTable.GetData).OfType<TDCarearConfig>()]);
+        var nextIDs = TDConfigUtils.ParseInts(miner.GetProfession().nextCarear);
+        ShowCards([.. nextIDs.Select(TDCarearConfigTable.GetData).OfType<TDCarearConfig>()]);
     }
 
     private void ShowCards(List<TDCarearConfig> professions)

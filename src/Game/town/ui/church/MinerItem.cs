@@ -21,8 +21,8 @@ public sealed class MinerItem : InfinityBaseItem
     public MinerItem()
     {
         this.Sized(180, 256).Add(m_selfBtn.Stretch().With(
-            m_selectImg.Stretch(-6),
             m_portrait.Pin(Anchor.Top, 0, -18),
+            m_selectImg.Stretch(-6).With(new Icon(Icons.Check, 64).Pin(Anchor.TopRight, 2, 2)),
             new Icon(Skin.LevelBadge, 62) { m_levelText.At(0, 2) }.Pin(Anchor.TopLeft, 2, -2),
             m_nameText.At(0, -48),
             m_captionText.At(0, -84),

@@ -10,19 +10,19 @@ public sealed class NextProfessionItem : Widget
     private readonly Button m_selfBtn = new(Skin.Card);
     private readonly Image m_selectImg = new Image(Skin.CardSelected).Hidden();
     private readonly Image m_stageImg = new(Skin.StageDay);
-    private readonly FigureView m_minerIconImg = new(0.78f);
+    private readonly FigureView m_minerIconImg = new(0.76f);
     private readonly Label m_professionText = new("", Styles.Heading with { Size = 40 }) { Width = 230 };
     private float m_longClickTimer;
 
     public NextProfessionItem(TDCarearConfig profession, int professionIndex, int churchLevel) : base(272, Height)
     {
         (Profession, ProfessionIndex, Name) = (profession, professionIndex, $"NextProfession_{profession.carearId}");
-        m_stageImg.Sized(238, 264).Pin(Anchor.Top, 0, -16).Add(m_minerIconImg.Pin(Anchor.Bottom, 6, 20));
-        Add(m_selfBtn.Stretch().With(m_selectImg.Stretch(-8), m_stageImg, m_professionText.At(0, -128)));
+        m_stageImg.Sized(238, 264).Pin(Anchor.Top, 0, -16).Add(m_minerIconImg.Pin(Anchor.Bottom, 8, 26));
+        Add(m_selfBtn.Stretch().With(m_selectImg.Stretch(-8), m_stageImg, m_professionText.At(0, -132)));
         if (churchLevel < profession.churchLevelRequired)
         {
             var needed = new Label($"教堂{profession.churchLevelRequired}级", Styles.OnColor(28));
-            m_stageImg.Add(new Pill(height: 52) { new Icon(Icons.Padlock, 36), needed }.Pin(Anchor.Bottom, 0, -6));
+            m_stageImg.Add(new Pill(height: 52) { new Icon(Icons.Padlock, 36), needed }.Pin(Anchor.Bottom, 0, -10));
         }
 
         m_professionText.Text = profession.carearName1;

@@ -4,7 +4,6 @@ namespace Game.Main1;
 public static class ProfessionTree
 {
     public const string PictureFolder = "Assets/Game/UI/BuildingGame/Church/";
-    public const int MaxCards = 3;
     public const float FeetY = 112;
     public const float RootY = 40;
     public const float ForkY = -16;

@@ -8,7 +8,7 @@ public sealed class FigureView : Widget
     public FigureView(float scale = 1)
     {
         Size = s_personSize * scale;
-        Skeleton = Add(new Figure()).Scaled(scale).At(0, -Size.Y / 2);
+        Skeleton = Add(new Widget().Pin(Anchor.Bottom)).Add(new Figure()).Scaled(scale);
     }
 
     public Figure Skeleton { get; }

@@ -8,7 +8,8 @@ public sealed class MinerPortrait : Widget
     private readonly Icon m_bgImg;
     private readonly Icon m_iconImg;
 
-    public MinerPortrait(float size = 160) : base(size, size) => (m_bgImg, m_iconImg) = (Add(new Icon(size)), Add(new Icon(size * 0.82f)));
+    public MinerPortrait(float size = 160) : base(size, size) =>
+        (m_bgImg, m_iconImg) = (Add(new Icon(size)), Add(new Icon(size * 0.82f)));
 
     public static string FrameOf(MinerData miner) => string.Format(Path.MinerBgPath, Math.Clamp(miner.GetProfession().carearLevel, 0, TopGrade));
 

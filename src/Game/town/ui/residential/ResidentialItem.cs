@@ -17,7 +17,8 @@ public sealed class ResidentialItem : Image
     {
         Size = new Vector2(Dialog.ContentWidth, 132);
         m_lockObj = AddLook(Emblem(Icons.Padlock, 68), new Label($"宿舍升到{unlockLevel}级解锁", Styles.Hint with { Size = 34 }));
-        m_unlockObj = AddLook(Emblem(Icons.Bed, 100), new Label("空床位，等待新矿工入住", Styles.Body with { Color = Palette.Green }));
+        var vacant = new Label("空床位，等待新矿工入住", Styles.Body with { Color = Palette.Green });
+        m_unlockObj = AddLook(Emblem(Icons.Bed, 100), vacant);
         m_liveObj = AddLook(m_minerIcon, m_minerNameText, m_professionText);
     }
 
@@ -39,9 +40,6 @@ public sealed class ResidentialItem : Image
 
     private Row AddLook(params ReadOnlySpan<Node> parts) => Add(new Row(gap: 28).With(parts).Pin(Anchor.Left, 18));
 
-    private void Show(Row look)
-    {
+    private void Show(Row look) =>
         (m_lockObj.Active, m_unlockObj.Active, m_liveObj.Active) = (look == m_lockObj, look == m_unlockObj, look == m_liveObj);
-        Alpha = look == m_lockObj ? 0.7f : 1;
-    }
 }

@@ -3,7 +3,7 @@ namespace Game.Main1;
 public sealed partial class ResidentialPanel
 {
     private readonly CloseButton m_CloseBtn = new();
-    private readonly TextButton m_UpgradBtn = new("升级", icon: Icons.ArrowUp);
+    private readonly TextButton m_UpgradBtn = new("升级");
     private readonly Label m_buildingNameText = new("", Styles.Title);
     private readonly Label m_levelText = new("", Styles.Caption);
     private readonly Label m_describeText = new("", Styles.Body.Left()) { WrapWidth = 540 };
@@ -15,7 +15,8 @@ public sealed partial class ResidentialPanel
         var levels = TDBuildingResidentialConfigTable.dataList;
         for (var bed = 1; bed <= levels.Max(level => level.population); bed++)
         {
-            m_residentialItemParent.Add(new ResidentialItem(levels.First(level => level.population >= bed).buildingLevel).Named($"Bed{bed}"));
+            var unlockLevel = levels.First(level => level.population >= bed).buildingLevel;
+            m_residentialItemParent.Add(new ResidentialItem(unlockLevel).Named($"Bed{bed}"));
         }
 
         return new Dialog(m_buildingNameText, m_CloseBtn)

@@ -24,6 +24,7 @@ public sealed class MaterialItem : InfinityBaseItem
     public MaterialItem()
     {
         this.Sized(188, 220).Add(m_selfBtn.Stretch().With(m_cell.Pin(Anchor.Top), m_captionText.Pin(Anchor.Bottom), m_NameText));
+        m_cell.CountText.Style = m_cell.CountText.Style with { Size = 40 };
         m_selfBtn.Clicked += () => m_itemClick?.OnMaterialItemBtnClick(materialID);
     }
 

@@ -82,7 +82,8 @@ public sealed partial class WareHousePanel : UGuiFormLogicBase, IMaterialItemCli
         {
             var held = m_controller.GetAllMaterialData().FindAll(m => m is { materialID: < SaveSystem.CoinItemID, materialCount: > 0 });
             m_emptyHint.Active = held.Count == 0;
-            m_scrollView.SetData(held.Count, () => (MaterialItem)template.Instantiate(), (i, cell) => cell.SetData(held[i].materialID, this));
+            m_scrollView.SetData(
+                held.Count, () => (MaterialItem)template.Instantiate(), (i, cell) => cell.SetData(held[i].materialID, this));
         }
     });
 }
