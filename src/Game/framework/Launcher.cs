@@ -21,6 +21,7 @@ public static class Launcher
         }
 
         Assets.AddTemplates(typeof(Launcher).Assembly);
+        Assets.AddKind(".asset", ".json", SkillConfigBase.Read);
         App.Start(host);
         host.Procedure.Initialize(CreateProcedures());
         host.Procedure.StartProcedure<ProcedureLaunch>();

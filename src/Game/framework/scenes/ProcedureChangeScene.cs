@@ -19,12 +19,18 @@ public sealed class ProcedureChangeScene : MainGameProcedureBase
     protected override void OnEnter(Fsm<ProcedureManager> fsm)
     {
         base.OnEnter(fsm);
-        m_isLoadingPanelOpen = false;
         Array.ForEach(s_events, id => App.Event.Subscribe(id, OnEngineEvent));
 
         // Forms still on their way are cancelled below, and would never lower the mask that they raised.
         App.ClearTopMask();
-        App.OpenUIForm(Path.UIForm_LoadingPanel, UIGroup.TopPanel);
+
+        // A mode that turns back at its door has not yet taken the panel down.
+        m_isLoadingPanelOpen = LoadingPanel.Current is not null;
+        if (!m_isLoadingPanelOpen)
+        {
+            App.OpenUIForm(Path.UIForm_LoadingPanel, UIGroup.TopPanel);
+        }
+
         if (Request.IsUnloadUIForm())
         {
             App.UI.CloseGroup(Request.GetPrevSceneName());
@@ -40,6 +46,8 @@ public sealed class ProcedureChangeScene : MainGameProcedureBase
         {
             App.Scene.LoadScene(Request.GetSceneAssets(), this);
         }
+
+        TrySwitch();
     }
 
     protected override void OnLeave(Fsm<ProcedureManager> fsm, bool isShutdown) =>

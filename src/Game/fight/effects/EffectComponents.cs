@@ -1,0 +1,33 @@
+namespace Game.Main1;
+
+/// <summary>Tells of each collider that its node moves into.</summary>
+public sealed class ColliderCheck : Component
+{
+    private Collider? m_touching;
+
+    public Action<Node>? triggerPlayerAction { get; set; }
+
+    protected override void OnFrame()
+    {
+        if (triggerPlayerAction is not null && Collider.At(Node.WorldPosition) is var other && other != m_touching)
+        {
+            m_touching = other;
+            if (other is not null)
+            {
+                triggerPlayerAction(other.Node);
+            }
+        }
+    }
+}
+
+/// <summary>Destroys its node some seconds after being told to.</summary>
+public sealed class DelayDestroy(float destroyTime = 5) : Component
+{
+    public void DestroyWithDelay() => Node.StartRoutine(WaitAndDestroy());
+
+    private System.Collections.IEnumerator WaitAndDestroy()
+    {
+        yield return Routines.Wait(destroyTime);
+        Node.Destroy();
+    }
+}
