@@ -1,0 +1,42 @@
+namespace Brackmoor.Tests;
+
+public sealed class NPCTests : GameTest
+{
+    private EntityNPC NPC => (EntityNPC)Player.Find("NPC_101");
+
+    private RowColData Cell => BuildingGameUtils.WorldPosChangeToRowColData(NPC.Position);
+
+    [Fact]
+    public void AnNPCRestsAndStrollsOverFreeCellsFacingItsWay()
+    {
+        Start(new TownSave().Lobby().Building(EBuildingType.Furnace).Areas(2, 4, 5).Stock(102, 8).Orders(101));
+        var (npc, clips) = (NPC, new HashSet<string?>());
+        var figure = npc.GetAll<Skeleton>().Single();
+        npc.Position = new RowColData(7, 7).Center();
+        for (var frame = 0; frame < 400; frame++)
+        {
+            var from = npc.Position;
+            Game.Step(0.25);
+            clips.Add(figure.Clip?.Name);
+            Assert.True(BuildingGameUtils.DataGridManager.IsEmptyGrid(Cell));
+            Assert.InRange(Vector2.Distance(from, npc.Position), 0, 0.251f);
+            if (npc.Position != from)
+            {
+                Assert.Equal((npc.Position.X > from.X, TownOrder.Standing(npc.Position)), (figure.Scale.X < 0, npc.SortingOrder ?? 0));
+            }
+        }
+
+        Assert.Equal(["idle", "move"], clips.Order());
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(20, 20)]
+    public void AnNPCUnderABuildingOrOnLockedLandWalksToTheFreeEdgeCellNearestTheCorner(int row, int col)
+    {
+        Start(new TownSave().Building(EBuildingType.Furnace, at: new(0, 0)).Orders(101));
+        NPC.Position = new RowColData(row, col).Center();
+
+        Player.WaitUntil(() => Vector2.Distance(NPC.Position, new RowColData(2, 0).Center()) < 0.02f, seconds: 60);
+    }
+}

@@ -1,0 +1,159 @@
+using System.Text.Json.Nodes;
+
+namespace Brackmoor.Tests;
+
+/// <summary>How orders come and go.</summary>
+public sealed class OrderTests : GameTest
+{
+    private const int CopperOre = 102;
+    private const int SpeedUp = OrderManager.addDigSpeedOrderID;
+    private const int Supply = OrderManager.recoverStaminaOrderID;
+
+    private List<int> SavedOrders => [.. Player.Save["orderSaveData"]!["orderList"]!.AsArray().Select(order => (int)order!["orderID"]!)];
+
+    [Fact]
+    public void TheFirstDigBringsTheFirstOrderAndOthersFollowUpToTheLobbysLimit()
+    {
+        Start(new TownSave().Lobby().Miners(1));
+        Game.FastForward(20);
+        Assert.Empty(SavedOrders);
+
+        Player.Drag("Miner1", "Lode_1", holdSeconds: 0.5);
+        Player.WaitFor("Order_90001");
+        Player.Wait(4.5);
+        AssertOpen(90001);
+
+        Game.FastForward(120);
+        Assert.Equal(2, SavedOrders.Count);
+        AssertOpen([.. SavedOrders]);
+    }
+
+    [Fact]
+    public void ALobbyUpgradeRaisesTheLimit()
+    {
+        Start(new TownSave().Lobby(2).Orders(101, 102));
+        App.saveSystem.UpgradBuilding("Lobby1");
+        Game.FastForward(120);
+
+        Assert.Equal(3, SavedOrders.Count);
+    }
+
+    [Fact]
+    public void AnOrderExpiresAfterEightMinutesUnlessItCouldBeFulfilledOrIsAnOffer()
+    {
+        Start(new TownSave().Stock(CopperOre, 8).Orders(101, 102, SpeedUp));
+        Player.Tap("Order_102");
+        Game.FastForward(475);
+        AssertOpen(101, 102, SpeedUp);
+
+        Game.FastForward(6);
+        AssertOpen(101, SpeedUp);
+        Assert.False(Player.Sees("OrderPanel"));
+        Assert.Equal(1, (int)Player.Save["orderSaveData"]!["completeOrderCount"]!);
+
+        // What has just expired does not come straight back.
+        BuildingGameUtils.OrderManager.SpawnNPCByOrderID(102, isNewOrder: true);
+        Assert.Null(App.saveSystem.GetOrderDataByID(102));
+        BuildingGameUtils.OrderManager.SpawnNPCByOrderID(102, isNewOrder: true);
+        Assert.NotNull(App.saveSystem.GetOrderDataByID(102));
+    }
+
+    [Fact]
+    public void OrdersSurviveARestartWithTheirRewardsAndAFreshEightMinutes()
+    {
+        Start(new TownSave().Orders(102).With(save => save.SaveOrderData(new() { orderID = 404, itemID = 105 })));
+        var before = Player.Save["orderSaveData"];
+        Game.FastForward(400);
+        Player.Away(3600);
+        Game.FastForward(400);
+
+        AssertOpen(102, 404);
+        Assert.True(JsonNode.DeepEquals(before, Player.Save["orderSaveData"]));
+    }
+
+    [Theory]
+    [InlineData(-3600, 0)]
+    [InlineData(7, 1)]
+    [InlineData(62, 2)]
+    public void RefreshesThatFellDueWhileAwayAreMadeUpAsFarAsThereIsRoom(int secondsAway, int refreshes)
+    {
+        Game.Launch(new TownSave().Lobby(3).Orders(101)
+            .With(save => save.GetOrderSaveData().orderCreateTimeTick = Clock.Now.AddSeconds(-secondsAway).Ticks).Write);
+        Player.StartUntil(() => App.taskManager.currentTask is not null);
+
+        Assert.Equal(refreshes, OrderBlackBoard.todayRefreshOrderCount);
+    }
+
+    [Fact]
+    public void EveryFifthRefreshOffersToBuyTheFirstSurplus()
+    {
+        Start(new TownSave().Lobby().Stock(201, 60).Stock(101, 49).Stock(CopperOre, 50).Stock(103, 50).Orders(101));
+        OrderBlackBoard.todayRefreshOrderCount = 4;
+        Player.Wait(5.5);
+
+        AssertOpen(101, 80102);
+    }
+
+    [Fact]
+    public void ASavedOrderThatTheTablesDoNotKnowIsPassedOverAndKept()
+    {
+        ExpectError("订单config为null:4242");
+        Start(new TownSave().Orders(4242, 101));
+        Player.Tap("Order_101");
+
+        Assert.True(Player.Sees("OrderPanel"));
+        Assert.Equal([4242, 101], SavedOrders);
+    }
+
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(3, 2, false)]
+    [InlineData(1, 1, false)]
+    public void TheSupplyIsOfferedAtOnceWhenADigFindsMostMinersExhausted(int rested, int exhausted, bool isOffered)
+    {
+        Start(new TownSave().Lobby().Miners(rested + exhausted).Digging("Miner1", 1, 0).Orders(101, 102).With(save =>
+        {
+            foreach (var miner in save.GetAllMinerData().Skip(rested))
+            {
+                save.ReduceMinerStamina(miner.id, miner.stamina);
+                save.UpdateMinerStamiaRecoverTicks(miner, Clock.Now.Ticks);
+            }
+        }));
+        Player.WaitUntil(() => App.saveSystem.GetTotalDigLodeCount() == 1);
+        Player.Wait(0.5);
+
+        Assert.Equal((isOffered, isOffered), (SavedOrders.Contains(Supply), Player.Sees("ADEnergySupplyPanel")));
+    }
+
+    [Fact]
+    public void TheSpeedUpIsOfferedFiveMinutesAfterTheTwentiethDigAndAgainAfterItHasRunOut()
+    {
+        Start(new TownSave().With(save => save.UpdateIsFirstDigLodeFisnished(19)));
+        Game.FastForward(310);
+        AssertOpen();
+
+        Player.RestartWith(save => save["totalDigLodeCount"] = 20);
+        AssertSpeedUpComesIn(300);
+
+        Player.Tap($"NPC_{SpeedUp}");
+        Player.Tap("LookADBtn");
+        Player.WaitUntil(App.saveSystem.IsDigSpeedUp);
+        AssertSpeedUpComesIn(1800 + 300);
+    }
+
+    private void AssertSpeedUpComesIn(int seconds)
+    {
+        Game.FastForward(seconds - 5);
+        AssertOpen();
+        Game.FastForward(7);
+        AssertOpen(SpeedUp);
+    }
+
+    /// <summary>Exactly these orders are saved, and each has its notice and its NPC.</summary>
+    private void AssertOpen(params int[] orderIDs)
+    {
+        Assert.Equal(orderIDs, SavedOrders);
+        Assert.Equal(orderIDs.Select(id => $"NPC_{id}").Order(), App.Entity.Entities.OfType<EntityNPC>().Select(npc => npc.Name).Order());
+        Assert.All(orderIDs, id => Assert.True(Player.Sees($"Order_{id}")));
+    }
+}
