@@ -18,7 +18,7 @@ public sealed class OrderTests : GameTest
         Game.FastForward(20);
         Assert.Empty(SavedOrders);
 
-        Player.Drag("Miner1", "Lode_1", holdSeconds: 0.5);
+        Player.Tap("LodeEntity_1");
         Player.WaitFor("Order_90001");
         Player.Wait(4.5);
         AssertOpen(90001);

@@ -1,0 +1,134 @@
+using System.Text.Json.Nodes;
+
+namespace Brackmoor.Tests;
+
+public sealed class TaskChainTests : GameTest
+{
+    private const int OneSwordsman = 1024;
+
+    private static SaveSystem Save => App.saveSystem;
+
+    private static IEnumerable<string> Reported => File.ReadAllLines(DataFolder.Locate(Analytics.FileName))
+        .Where(line => $"{JsonNode.Parse(line)?["id"]}" == "Task");
+
+    private string Card => Player.TextsIn("TaskItem")[0];
+
+    [Fact]
+    public void ANewGameLeadsThroughBuildingHiringDiggingAndTheFirstOrder()
+    {
+        Player.Start();
+        Player.Tap("TaskItem");
+        Assert.Equal("建造矿工大厅\n(0/1)", Card);
+        Assert.False(Player.Sees("GetRewardPanel") || Player.Sees("CompeleImg"));
+
+        Build("Lobby");
+        Claim(1001);
+        Build("Residential");
+        Claim(1002);
+        Hire();
+        Claim(1003);
+
+        Player.Tap("LodeEntity_1");
+        Player.WaitFor("挖矿3次\n(2/3)", seconds: 60);
+        Player.Restart();
+        Assert.Equal("挖矿3次\n(2/3)", Card);
+        Player.WaitUntil(() => Save.GetTotalDigLodeCount() == 4);
+        Claim(1004);
+
+        Player.Tap("Order_90001");
+        Player.Tap("FinishedBtnNormal");
+        Player.Tap("ContinueBtn");
+        Claim(1005);
+
+        // Six starts and five ends: the restart has not started its task again.
+        Assert.Equal(11, Reported.Count());
+        Assert.Equal("招募第二位矿工\n(1/2)", Card);
+    }
+
+    [Fact]
+    public void AnUpgradeCountsOnlyForItsOwnKindOfBuilding()
+    {
+        Start(new TownSave().Lobby(3).Building(EBuildingType.WareHouse).Coins(900).Stock(202, 9).Stock(101, 15).Task(1016));
+        Assert.Equal("仓库升到2级\n(1/2)", Card);
+
+        Player.Tap("EntityBuild_104");
+        Player.Tap("WareHousePanel/UpgradBtn");
+        Player.Tap("BuildingUpgradPanel/UpgradBtn");
+        Player.Restart();
+        Claim(1016);
+    }
+
+    [Fact]
+    public void AProfessionOnceReachedStaysClaimableWhenItsMinerIsPromotedFurther()
+    {
+        Start(new TownSave().Lobby(6).Building(EBuildingType.Church, 3).Miners(1).Stock(203, 4).Stock(103, 10).Task(OneSwordsman));
+        Player.Tap("ChangeProfessionBtn");
+        Player.Tap("miner_101");
+        Player.Tap("NextProfession_202");
+        Player.Tap("ChurchPanel/ChangeProfessionBtn");
+        Player.WaitFor("CompeleImg");
+
+        Save.ChangeProfession("Miner1", (int)EProfession.Knight);
+        Player.Restart();
+        Claim(OneSwordsman);
+    }
+
+    [Fact]
+    public void AMinerWhoIsHiredWithTheProfessionCounts()
+    {
+        Start(new TownSave().Lobby(4).Miners(1).Candidate(EProfession.Swordman).Diamonds(99).Task(OneSwordsman));
+        Hire();
+        Claim(OneSwordsman);
+    }
+
+    [Fact]
+    public void OnlyAFightThatIsWonCounts()
+    {
+        Start(new TownSave().Lobby().Task(1007));
+        OnFightFinishedArgs.Create(isSuccess: false).Fire(this);
+        Assert.EndsWith("(0/1)", Card);
+        OnFightFinishedArgs.Create(isSuccess: true).Fire(this);
+        Claim(1007);
+    }
+
+    [Fact]
+    public void TheChainEndsWithItsLastTaskAndStaysEnded()
+    {
+        Start(new TownSave().Lobby(10).Task(1082));
+        Claim(1082);
+        Assert.False(Player.Sees("TaskItem"));
+
+        Player.Restart();
+        Assert.False(Player.Sees("TaskItem"));
+    }
+
+    private void Build(string kind)
+    {
+        Player.Tap("MainPanel/BuildBtn");
+        Player.Tap($"BuildingItemParent/{kind}");
+        Player.Tap("CostGo/BuildBtn");
+        Player.Tap("ConfirmMoveBtn");
+    }
+
+    private void Hire()
+    {
+        Player.Tap("NewMiner_1");
+        Player.Tap("RecruitBtn");
+    }
+
+    /// <summary>The card shows that task as done, and a tap pays its reward and brings the next.</summary>
+    private void Claim(int taskID)
+    {
+        var task = TDTasksConfigTable.GetData(taskID)!;
+        var (coins, diamonds) = (Save.GetCoin(), Save.GetDiamond());
+        Assert.Equal($"{task.taskDsc}\n({task.taskCount}/{task.taskCount})", Card);
+        Assert.True(Player.Sees("CompeleImg"));
+
+        Player.Tap("TaskItem");
+        Assert.Contains($"{task.rewardCount}", Player.TextsIn("GetRewardPanel"));
+        Player.Tap("ContinueBtn");
+        var paid = task.rewardId == SaveSystem.CoinItemID ? (task.rewardCount, 0) : (0, task.rewardCount);
+        Assert.Equal(paid, (Save.GetCoin() - coins, Save.GetDiamond() - diamonds));
+        Assert.Equal(task.nextTask, (int)Assert.Single(Player.Save["taskData"]!["taskInfoList"]!.AsArray())!["taskID"]!);
+    }
+}
