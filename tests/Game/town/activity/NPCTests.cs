@@ -29,6 +29,19 @@ public sealed class NPCTests : GameTest
         Assert.Equal(["idle", "move"], clips.Order());
     }
 
+    [Fact]
+    public void AnNPCWhoArrivesWhileABuildingIsPlacedIsFadedAndOutOfReachUntilThatEnds()
+    {
+        Start(new TownSave().Lobby());
+        Player.Hold("EntityBuild_101");
+        BuildingGameUtils.OrderManager.SpawnNPCByOrderID(101, isNewOrder: true);
+        Player.WaitFor("NPC_101");
+        Assert.Equal((0.5f, false), (NPC.Alpha, NPC.Get<Collider>()!.Enabled));
+
+        Player.Tap("CancelMoveBtn");
+        Assert.Equal((1f, true), (NPC.Alpha, NPC.Get<Collider>()!.Enabled));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(20, 20)]

@@ -52,9 +52,8 @@ public sealed class TaskChainTests : GameTest
         Assert.Equal("仓库升到2级\n(1/2)", Card);
 
         Player.Tap("EntityBuild_104");
-        Player.Tap("WareHousePanel/UpgradBtn");
         Player.Tap("BuildingUpgradPanel/UpgradBtn");
-        Player.Restart();
+        Player.Settle();
         Claim(1016);
     }
 

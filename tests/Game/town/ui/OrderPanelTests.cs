@@ -9,7 +9,8 @@ public sealed class OrderPanelTests : GameTest
 
     /// <summary>Order 101 asks for 8 copper ore and pays 60 coins; order 103 asks for 15.</summary>
     private static TownSave Town(int ore, int ordersEnded = 6) =>
-        new TownSave().Coins(0).Stock(CopperOre, ore).Orders(101, 103).With(save => save.GetOrderSaveData().completeOrderCount = ordersEnded);
+        new TownSave().Coins(0).Stock(CopperOre, ore).Orders(101, 103)
+            .With(save => save.GetOrderSaveData().completeOrderCount = ordersEnded);
 
     [Theory]
     [InlineData(101, 102, 10001, 60)]

@@ -6,7 +6,6 @@ public sealed partial class OrderPanel
     private const float CardWidth = 300;
 
     private readonly CloseButton m_closedBtn = new();
-    private readonly FigureView m_npcSkeleton = new(scale: 1.6f);
     private readonly Label m_npcNameText = new("", Styles.Caption);
     private readonly OrderMaterialItem m_orderMaterialItem = new(CellSize);
     private readonly Button m_rewardItemBtn = new(Skin.Cell);
@@ -14,6 +13,9 @@ public sealed partial class OrderPanel
     private readonly Label m_rewardText = new("", Styles.OnColor(40)) { Width = CellSize * 0.9f };
     private readonly TextButton m_finishedBtnNormal = new("完成订单", width: 380);
     private readonly TextButton m_finishedBtnMultiple = new("5倍奖励", ButtonColor.Gold, width: 380, icon: Icons.Video);
+
+    /// <summary>Mirrored, so that the NPC looks at what it asks for.</summary>
+    private readonly FigureView m_npcSkeleton = new(scale: 1.6f) { Scale = new Vector2(-1, 1) };
 
     protected override Node Build() => new Dialog("订单", close: m_closedBtn)
     {

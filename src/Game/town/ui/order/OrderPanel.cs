@@ -71,8 +71,6 @@ public sealed partial class OrderPanel : UGuiFormLogicBase
         m_npcSkeleton.Clear();
         if (npc is not null)
         {
-            // Figures are drawn facing left; this one looks at what it asks for.
-            m_npcSkeleton.Scale = new Vector2(-1, 1);
             m_npcSkeleton.Show(string.Format(Path.Path_NPC_Spine, npc.npcSpineResPath));
         }
     }
