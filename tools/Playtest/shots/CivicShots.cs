@@ -27,6 +27,7 @@ public sealed class CivicShots : ShotSubject
         album.Add("residence/recruit");
         player.Tap("RecruitNewMinerPanel/CloseBtn");
         player.Tap("EntityBuild_102");
+        player.Wait(1);
         album.Add("residence/beds");
         player.Tap("ResidentialPanel/CloseBtn");
 

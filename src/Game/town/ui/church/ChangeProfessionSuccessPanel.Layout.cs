@@ -16,7 +16,16 @@ public sealed partial class ChangeProfessionSuccessPanel
     private readonly Comparison m_defRow = new(Icons.Shield, "防御");
     private readonly Comparison m_atkSpeedRow = new(Icons.Speed, "攻速");
 
-    protected override Node Build() => new Dialog("转职成功", contentWidth: Width)
+    protected override Node Build()
+    {
+        var dialog = BuildDialog();
+
+        // Raised, so that the toast which comes with the panel does not stop on the miner's face.
+        dialog.Sheet.At(0, 124);
+        return dialog;
+    }
+
+    private Dialog BuildDialog() => new("转职成功", contentWidth: Width)
     {
         new Image(ProfessionTree.PictureFolder + "altar.png")
         {
