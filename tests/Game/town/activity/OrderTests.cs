@@ -94,6 +94,37 @@ public sealed class OrderTests : GameTest
         AssertOpen(101, 80102);
     }
 
+    [Theory]
+    [InlineData("订单数据异常")]
+    [InlineData("订单数据为空", 4242)]
+    public void AnUnusableLobbyListFallsBackToAnyOrderOfThatLevel(string warning, params int[] lobbyList)
+    {
+        Start(new TownSave().Lobby().With(save => save.UpdateIsFirstDigLodeFisnished(1)));
+        var list = TDBuildingLobbyConfigTable.GetOrderListByLobbyLevel(1)!;
+        list.Clear();
+        list.AddRange(lobbyList);
+        Player.Wait(5.5);
+
+        Assert.Equal(1, TDOrderConfigTable.GetData(Assert.Single(SavedOrders))!.lobbyLevel);
+        Assert.Contains(Game.LogLines, line => line.Contains(warning));
+    }
+
+    [Fact]
+    public void AnItemRewardIsDrawnAnewForEachOrder()
+    {
+        Start(new TownSave());
+        HashSet<int> drawn = [];
+        for (var i = 0; i < 12; i++)
+        {
+            BuildingGameUtils.OrderManager.SpawnNPCByOrderID(404, isNewOrder: true);
+            drawn.Add(App.saveSystem.GetOrderDataByID(404)!.itemID);
+            Player.WaitFor("NPC_404");
+            App.saveSystem.RemoveOrder(404);
+        }
+
+        Assert.Equal([104, 105], drawn.Order());
+    }
+
     [Fact]
     public void ASavedOrderThatTheTablesDoNotKnowIsPassedOverAndKept()
     {

@@ -80,14 +80,27 @@ public sealed class TaskChainTests : GameTest
         Claim(OneSwordsman);
     }
 
-    [Fact]
-    public void OnlyAFightThatIsWonCounts()
+    [Theory]
+    [InlineData(9001, true)]
+    [InlineData(3008, false)]
+    public void AFightCountsOnlyWhenItIsWon(int monsterID, bool isWon)
     {
-        Start(new TownSave().Lobby().Task(1007));
-        OnFightFinishedArgs.Create(isSuccess: false).Fire(this);
-        Assert.EndsWith("(0/1)", Card);
-        OnFightFinishedArgs.Create(isSuccess: true).Fire(this);
-        Claim(1007);
+        Start(new TownSave().Lobby().Miners(1, level: 5).Monster(monsterID, 1).Orders(101, 102).Task(1007));
+        Player.Tap("Monster_1");
+        Player.Tap("Miner_0");
+        Player.Tap("FightBtn");
+        var leave = isWon ? "GoOnBtn" : "GiveupBtn";
+        Game.FrameSeconds = 0.1;
+        Player.WaitFor(leave, seconds: 120);
+        Player.Tap(leave);
+        Player.Start();
+
+        Assert.Equal(2, App.Entity.Entities.OfType<EntityNPC>().Count());
+        Assert.EndsWith(isWon ? "(1/1)" : "(0/1)", Card);
+        if (isWon)
+        {
+            Claim(1007);
+        }
     }
 
     [Fact]
