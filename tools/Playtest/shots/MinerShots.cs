@@ -18,6 +18,7 @@ public sealed class MinerShots : ShotSubject
         Look("BuildGame/1", "miners/candidate");
 
         var tired = App.Entity.GetEntity(App.saveSystem.GetAllMinerData()[1].entityID)!;
+        player.WaitUntil(() => tired.GetAll<Skeleton>()[0] is { Clip.Name: "doze", ClipTime: > 2 });
         App.cameraGroup?.MoveCameraToTargetPosImmediately(tired.WorldPosition);
         album.Add("miners/exhausted");
 

@@ -13,6 +13,7 @@ public sealed class DiggingTests : MinerTest
 
         Player.WaitFor("+1");
         Assert.Equal((before + 1, 39, 10, 1), (App.saveSystem.GetMaterialCount(102), Record(1).stamina, Record(1).experience, Digs));
+        Player.WaitFor("Order_90001");
 
         Player.Restart();
         Assert.True(IsDigging(1));

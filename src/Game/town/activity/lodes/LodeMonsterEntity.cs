@@ -22,6 +22,7 @@ public sealed class LodeMonsterEntity : BuildGameEntityBaseLogic
     {
         // Not on the lodes' layer: a miner who is dropped on the monster must find the lode behind it.
         Add(Collider.Box(Layer.Building, new Vector2(2.4f, 1.8f), new Vector2(0, 0.5f)));
+        Add(Menace().At(0, -0.3f));
         Add(m_skeleton.At(0, -0.35f));
     }
 
@@ -45,4 +46,19 @@ public sealed class LodeMonsterEntity : BuildGameEntityBaseLogic
         base.OnHide(isShutdown, userData);
         m_skeleton.Clear();
     }
+
+    /// <summary>Red rings that spread over the ground, and embers that rise from it.</summary>
+    private static ParticleEffect Menace() => new(
+        new Emitter(Particles.Ring)
+        {
+            Rate = 1.5f, Colors = [Palette.Red], Life = 1.6f, Size = 500, Growth = (0.5f, 1), Aspect = 0.45f, Fade = (0.1f, 0.6f),
+        },
+        new Emitter(Particles.Flame)
+        {
+            Rate = 7, Colors = [Palette.Red, Color.Hex(0xff7a3c)], Life = (0.9f, 1.4f), Size = (26, 44), Growth = (1, 0.5f),
+            Area = new(340, 60), Speed = (70, 140), Spread = 20, FacesMotion = true, Fade = (0.2f, 0.5f),
+        })
+    {
+        PlaysOnEnable = true,
+    };
 }

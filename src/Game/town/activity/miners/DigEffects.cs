@@ -19,10 +19,10 @@ public static class DigEffects
         },
         new Emitter(Particles.Streak)
         {
-            Burst = 8, Colors = [s_yellow, Color.White, Color.Hex(0xffa52e)], Life = (0.22f, 0.38f), Size = (56, 84), Growth = (1, 0.5f),
-            Aspect = 1.6f, Speed = (700, 1200), Direction = 75, Spread = 150, Gravity = 1200, Drag = 5, FacesMotion = true,
+            Burst = 8, Colors = [s_yellow, Color.White, Color.Hex(0xffa52e)], Life = (0.28f, 0.45f), Size = (80, 120), Growth = (1, 0.5f),
+            Aspect = 1.6f, Speed = (900, 1500), Direction = 75, Spread = 150, Gravity = 1200, Drag = 5, FacesMotion = true,
         },
-        new Emitter(Particles.Spark) { Burst = 1, Colors = [Color.Hex(0xfff8d0)], Life = 0.18f, Size = 170, Growth = (0.4f, 1), Angle = (0, 90) });
+        new Emitter(Particles.Spark) { Burst = 1, Colors = [Color.Hex(0xfff8d0)], Life = 0.14f, Size = 130, Growth = (0.4f, 1), Angle = (0, 90) });
 
     public static ParticleEffect LevelUp() => new(
         new Emitter(Particles.Ring)

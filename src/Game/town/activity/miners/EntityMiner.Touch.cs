@@ -83,18 +83,7 @@ public sealed partial class EntityMiner
 
     private void SetDragging(bool isDragging)
     {
-        if (m_isDraging == isDragging)
-        {
-            return;
-        }
-
         m_isDraging = isDragging;
         ShowHeld(isDragging);
-
-        // The finger that carries a miner must not pan the town as well.
-        if (Camera.Main is PanCamera camera)
-        {
-            camera.TakesInput = !isDragging;
-        }
     }
 }

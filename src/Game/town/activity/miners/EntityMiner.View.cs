@@ -7,22 +7,23 @@ public sealed partial class EntityMiner
     private const float RewardSeconds = 1;
     private const float HeldScale = 1.15f;
 
-    private static readonly Color s_tiredTint = Color.Hex(0xb4b9d2);
-
     private readonly FigureBubble m_bubble = new(Icons.Helmet);
     private readonly Bar m_digProgresObj = new Bar(96, 24, Skin.BarGold).At(0, HeadHeight + 16);
-    private readonly Icon m_sleepIcon = new(Icons.Sleep, 72) { new IdleMotion { Bob = 6, Pulse = 0.08f, Period = 2.4f } };
-    private readonly Icon m_rewardIcon = new(76);
+    private readonly Icon m_sleepIcon = new(Icons.Sleep, 84) { new IdleMotion { Bob = 6, Pulse = 0.08f, Period = 2.4f } };
+    private readonly Icon m_rewardIcon = new(64);
     private readonly RisingNotice m_rewardObj = new();
     private readonly RisingNotice m_levelUpObj = new();
     private readonly ParticleEffect m_sparks = DigEffects.Strike();
     private readonly ParticleEffect m_levelUpStars = DigEffects.LevelUp();
     private string m_currentNeedPlayAnimationName = "";
 
+    private bool IsExhausted => isRecruti && Miner.stamina <= 0;
+
+    /// <summary>An exhausted miner dozes where another would stand idle.</summary>
     public override void PlayAnimation(string name)
     {
         m_currentNeedPlayAnimationName = name;
-        base.PlayAnimation(name);
+        base.PlayAnimation(name == "idle" && IsExhausted ? "doze" : name);
     }
 
     public void SetAnimationSpeed(float speed) => m_skelton.Speed = speed;
@@ -33,7 +34,7 @@ public sealed partial class EntityMiner
 
     public void ShowLevelup(float showTime)
     {
-        m_levelUpObj.Show(new Vector2(0, HeadHeight + 30), showTime);
+        m_levelUpObj.Show(new Vector2(0, HeadHeight - 10), showTime);
         m_levelUpStars.Play();
     }
 
@@ -41,21 +42,25 @@ public sealed partial class EntityMiner
     public void ShowRewardItem(int itemID)
     {
         m_rewardIcon.ShowItem(itemID);
-        m_rewardObj.Show(new Vector2(-70 * MathF.Sign(m_skelton.Scale.X), 70), RewardSeconds);
+        m_rewardObj.Show(new Vector2(-92 * MathF.Sign(m_skelton.Scale.X), 50), RewardSeconds);
     }
 
     protected override void OnInit(object? userData)
     {
-        m_rewardObj.With(m_rewardIcon, new Label("+1", Styles.OnColor(36)));
+        m_bubble.Icon.Add(new Icon(Skin.Plus, 52).At(46, 42));
+
+        // The disc sets an ore off against the lode of the same ore behind it.
+        m_rewardObj.Add(new Icon(Skin.Disc, 92) { Color = Palette.Timber }
+            .With(new Icon(Skin.Disc, 84) { Color = Palette.Paper }, m_rewardIcon, new Label("+1", Styles.Count).At(34, -30)));
         m_levelUpObj.With(new Icon(Icons.ArrowUp, 52), new Label("升级", Styles.OnColor(42) with { Color = Palette.Gold }));
 
         // Under the figure, the sparks fly from the pick's point whichever way it faces.
-        m_skelton.Add(m_sparks.At(-1.45f, 0.45f));
+        m_skelton.Add(m_sparks.At(-1.4f, 0.6f));
         m_skelton.EventReached += OnClipEvent;
         this.With(
             m_levelUpStars.At(0, 0.8f),
             m_bubble,
-            new WorldCanvas { m_sleepIcon.At(26, HeadHeight + 26), m_digProgresObj, m_rewardObj, m_levelUpObj });
+            new WorldCanvas { m_sleepIcon.At(0, HeadHeight + 38), m_digProgresObj, m_rewardObj, m_levelUpObj });
     }
 
     private void ResetView()
@@ -69,7 +74,7 @@ public sealed partial class EntityMiner
     {
         if (m_currentNeedPlayAnimationName != "")
         {
-            m_skelton.Play(m_currentNeedPlayAnimationName, loop: true);
+            PlayAnimation(m_currentNeedPlayAnimationName);
         }
 
         loaded?.Invoke();
@@ -85,8 +90,11 @@ public sealed partial class EntityMiner
 
     private void ShowTiredness()
     {
-        m_sleepIcon.Active = isRecruti && Miner.stamina <= 0;
-        m_skelton.Tint = m_sleepIcon.Active ? s_tiredTint : Color.White;
+        if (m_sleepIcon.Active != IsExhausted)
+        {
+            m_sleepIcon.Active = IsExhausted;
+            PlayAnimation(m_currentNeedPlayAnimationName);
+        }
     }
 
     private void ShowHeld(bool isHeld)

@@ -72,7 +72,7 @@ public sealed partial class EntityMiner : TownFigureEntity
     protected override void OnHide(bool isShutdown, object? userData)
     {
         base.OnHide(isShutdown, userData);
-        SetDragging(false);
+        m_isDraging = false;
         m_minerFsm?.DestroyFsm();
         (m_minerFsm, m_currentDigLode) = (null, null);
         m_skelton.Clear();

@@ -3,7 +3,7 @@ namespace Game.Main1;
 /// <summary>A short row that pops up, rises and fades away.</summary>
 public sealed class RisingNotice() : Row(gap: 2)
 {
-    private const float Rise = 110;
+    private const float Rise = 90;
 
     public void Show(Vector2 from, float seconds)
     {

@@ -13,7 +13,7 @@ public sealed class EntityMinerControllerManager
             Add(miner);
         }
 
-        m_events.On<RecruitNewMinerArgs>(e => Add(e.minerData)).On<GiveUpRecruitNewMinerArgs>(e => Remove(e.minerID));
+        m_events.On<RecruitNewMinerArgs>(OnRecruitNewMinerCallBack).On<GiveUpRecruitNewMinerArgs>(OnGiveUpRecruitNewMinerCallBack);
     }
 
     public void OnUpdate(float gameDelta)
@@ -32,6 +32,10 @@ public sealed class EntityMinerControllerManager
             Remove(minerID);
         }
     }
+
+    private void OnRecruitNewMinerCallBack(RecruitNewMinerArgs e) => Add(e.minerData);
+
+    private void OnGiveUpRecruitNewMinerCallBack(GiveUpRecruitNewMinerArgs e) => Remove(e.minerID);
 
     private void Add(MinerData miner) => m_dic[miner.id] = new EntityMinerController(miner);
 
