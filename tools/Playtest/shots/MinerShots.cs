@@ -5,7 +5,8 @@ public sealed class MinerShots : ShotSubject
 {
     public override void Take(Player player, Album album)
     {
-        player.Game.Launch(new TownSave().Lobby(4).Areas(2, 3, 4, 5).Candidate(EProfession.Scholar)
+        player.Game.Launch(new TownSave().Areas(2, 3, 4, 5).Building(EBuildingType.Lobby, 4, new(7, 7)).Candidate(EProfession.Scholar)
+            .Building(EBuildingType.Residential, 5, new(5, 11)).Building(EBuildingType.Residential, 4, new(11, 5))
             .Miners(2).Miners(1, EProfession.Knight, level: 30).Miners(1, EProfession.Acher, level: 7).Miners(3, level: 3)
             .Digging("Miner1", 1, 0).Digging("Miner3", 1, 1).Digging("Miner4", 1, 2).Monster(2003, 2)
             .With(save => save.AddExperenceToMiner("Miner1", 40))

@@ -7,18 +7,9 @@ public sealed class GridWalker(float speed)
 
     public bool HasArrived => m_waypoints.Count == 0;
 
-    /// <summary>The cell under a point, or the one on the town's upper edge below a point that lies among the mountains.</summary>
-    public static RowColData NearestCell(Vector2 point)
-    {
-        var cell = BuildingGameUtils.WorldPosChangeToRowColData(point);
-        return new RowColData(Math.Max(cell.Row, 0), Math.Max(cell.Col, 0));
-    }
-
-    /// <summary>The way round the buildings from a point to a cell; null when there is none, or the point is not by unlocked land.</summary>
-    public static List<RowColData>? PathFrom(Vector2 point, RowColData goal) =>
-        BuildingGameUtils.DataGridManager.GetGridData(NearestCell(point)) is { } start
-            ? BuildingGameUtils.SearchPath(start.rowColData, goal)
-            : null;
+    /// <summary>The way round the buildings between two points; null when there is none, or one of them is not by unlocked land.</summary>
+    public static List<RowColData>? PathBetween(Vector2 from, Vector2 to) =>
+        FreeCellAt(from) is { } start && FreeCellAt(to) is { } goal ? BuildingGameUtils.SearchPath(start, goal) : null;
 
     /// <summary>Starts a walk through the centres of a path's cells, listed from the goal back to the start, and on to a last point.</summary>
     public void Follow(List<RowColData>? path, Vector2? lastPoint = null)
@@ -54,5 +45,20 @@ public sealed class GridWalker(float speed)
         }
 
         return position;
+    }
+
+    /// <summary>Lodes lie beyond the town's upper edges, where a building may stand before them, so the nearest free cell stands in.</summary>
+    private static RowColData? FreeCellAt(Vector2 point)
+    {
+        var (grid, cell) = (BuildingGameUtils.DataGridManager, BuildingGameUtils.WorldPosChangeToRowColData(point));
+        if (grid.IsEmptyGrid(cell))
+        {
+            return cell;
+        }
+
+        return grid.GetGridData(Math.Max(cell.Row, 0), Math.Max(cell.Col, 0)) == null
+            ? null
+            : grid.GetAllGridData().OfType<DataGrid>().Where(other => other.isEmpty)
+                .MinBy(other => Vector2.DistanceSquared(other.GridPosition(), point))?.rowColData;
     }
 }

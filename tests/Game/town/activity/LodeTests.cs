@@ -5,7 +5,7 @@ public sealed class LodeTests : MinerTest
     [Fact]
     public void ATapSendsTheFirstRestedMinerWhoWalksRoundTheBuildingsFacingItsWay()
     {
-        Start(Town(miners: 2).With(Stamina(1, 0)));
+        Start(Town(miners: 2).Building(EBuildingType.Furnace, at: new(1, 3)).With(Stamina(1, 0)));
         Player.Tap(Copper);
         Assert.Equal(["1:0:Miner2"], Diggers());
         Assert.Equal("1/2", Player.TextOf(Copper));
@@ -91,8 +91,10 @@ public sealed class LodeTests : MinerTest
         ExpectError("saved lode");
         ExpectError("矿脉实体为null");
         ExpectError("saved miner Miner2");
-        Start(Town(miners: 3).Digging("Miner1", 77, 0).Monster(1001, 77).Monster(4242, 1)
-            .With(save => save.GetAllMinerData()[1].professionID = 999));
+        ExpectError("saved candidate Candidate1");
+        Start(Town(miners: 3).Digging("Miner1", 77, 0).Monster(1001, 77).Monster(4242, 1).Candidate()
+            .With(save => save.GetAllMinerData()[1].professionID = 999)
+            .With(save => save.GetLobbyRecruitMinerDataListById("Lobby1")[0].minerData.professionID = 999));
         Player.Tap(Copper);
         Player.Tap("PeopleBtn");
 

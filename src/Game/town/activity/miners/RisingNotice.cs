@@ -1,9 +1,11 @@
 namespace Game.Main1;
 
-/// <summary>A short row that pops up, rises and fades away.</summary>
-public sealed class RisingNotice() : Row(gap: 2)
+/// <summary>A short row that pops up in front of the town, rises and fades away.</summary>
+public sealed class RisingNotice : Row
 {
     private const float Rise = 90;
+
+    public RisingNotice() : base(gap: 2) => SortingOrder = TownOrder.MinerNotice;
 
     public void Show(Vector2 from, float seconds)
     {

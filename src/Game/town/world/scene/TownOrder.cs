@@ -7,6 +7,7 @@ public static class TownOrder
     public const int Cells = -900;
     public const int Footprint = -800;
     public const int AreaLock = 3000;
+    public const int MinerNotice = 19_000;
     public const int HeldMiner = 20_000;
     public const int MoveButtons = 29_000;
     public const int UnlockPanel = 30_000;

@@ -23,7 +23,7 @@ public sealed class BuildMinerGoToLodeDigPosState() : BuildMinerStateBase(EBuild
         }
 
         var digPos = controller.GetDigPositionByIndex(slot.digPositionIndex);
-        m_walker.Follow(GridWalker.PathFrom(Miner.GetEntityPos(), GridWalker.NearestCell(digPos)), digPos);
+        m_walker.Follow(GridWalker.PathBetween(Miner.GetEntityPos(), digPos), digPos);
         Miner.PlayAnimation("move");
         Miner.SetAnimationSpeed(StrideSpeed);
     }

@@ -75,7 +75,7 @@ public sealed class BuildMinerMoveState() : BuildMinerLeisureState(EBuildMinerSt
             return;
         }
 
-        m_walker.Follow(GridWalker.PathFrom(Miner.GetEntityPos(), goal) ?? [goal]);
+        m_walker.Follow(GridWalker.PathBetween(Miner.GetEntityPos(), goal.Center()) ?? [goal]);
         Miner.PlayAnimation("move");
     }
 

@@ -22,7 +22,14 @@ public sealed partial class LobbyBuildingController(DataBuilding building, DataB
 
         foreach (var candidate in App.saveSystem.GetLobbyRecruitMinerDataListById(GetDataBuilding().buildingID))
         {
-            GetLobbyRecruitPlaceByIndex(candidate.placeIndex)?.StartRecruit(candidate);
+            if (candidate.minerData.HasKnownProfession())
+            {
+                GetLobbyRecruitPlaceByIndex(candidate.placeIndex)?.StartRecruit(candidate);
+            }
+            else
+            {
+                Log.Error($"The tables do not know the profession of the saved candidate {candidate.minerData.id}.");
+            }
         }
 
         RestoreRecruitTimer();
