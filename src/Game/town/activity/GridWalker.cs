@@ -11,7 +11,7 @@ public sealed class GridWalker(float speed)
     public static List<RowColData>? PathBetween(Vector2 from, Vector2 to) =>
         FreeCellAt(from) is { } start && FreeCellAt(to) is { } goal ? BuildingGameUtils.SearchPath(start, goal) : null;
 
-    /// <summary>Starts a walk through the centres of a path's cells, listed from the goal back to the start, and on to a last point.</summary>
+    /// <summary>Starts a walk through a path's cells, listed from the goal back to the start, and on to a last point.</summary>
     public void Follow(List<RowColData>? path, Vector2? lastPoint = null)
     {
         m_waypoints.Clear();
@@ -47,7 +47,7 @@ public sealed class GridWalker(float speed)
         return position;
     }
 
-    /// <summary>Lodes lie beyond the town's upper edges, where a building may stand before them, so the nearest free cell stands in.</summary>
+    /// <summary>For a point under a building, or beyond the upper edges where the lodes lie, the nearest free cell stands in.</summary>
     private static RowColData? FreeCellAt(Vector2 point)
     {
         var (grid, cell) = (BuildingGameUtils.DataGridManager, BuildingGameUtils.WorldPosChangeToRowColData(point));

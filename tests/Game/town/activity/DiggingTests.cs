@@ -109,7 +109,8 @@ public sealed class DiggingTests : MinerTest
         var body = Entity(1).Get<Collider>()!.Outline;
         foreach (var lode in BuildingGameUtils.LodeControllerManager.GetAllLode().Values)
         {
-            var corners = Enumerable.Range(0, lode.GetTotalDigCount()).SelectMany(i => body.Select(at => at + lode.GetDigPositionByIndex(i)));
+            var corners = Enumerable.Range(0, lode.GetTotalDigCount())
+                .SelectMany(i => body.Select(at => at + lode.GetDigPositionByIndex(i)));
             Assert.All(corners, corner => Assert.Same(lode.lodeEntity, Collider.At(corner, Layer.Lode)?.Node));
         }
     }

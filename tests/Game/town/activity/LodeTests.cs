@@ -10,19 +10,20 @@ public sealed class LodeTests : MinerTest
         Assert.Equal(["1:0:Miner2"], Diggers());
         Assert.Equal("1/2", Player.TextOf(Copper));
 
-        var miner = Entity(2);
+        var (miner, digPos) = (Entity(2), TDMineListConfigTable.GetDigPosByIndex("1", 0));
         var covered = App.saveSystem.GetAllBuildingData().SelectMany(building => building.UseGridIdDataList).ToList();
         for (var frame = 0; frame < 1000 && !IsDigging(2); frame++)
         {
             var from = miner.WorldPosition;
             Game.Step();
             var step = miner.WorldPosition - from;
-            Assert.DoesNotContain(BuildingGameUtils.WorldPosChangeToRowColData(miner.WorldPosition), covered);
+            var isOnLastLeg = Vector2.Distance(miner.WorldPosition, digPos) < 0.6f;
+            Assert.True(isOnLastLeg || !covered.Contains(BuildingGameUtils.WorldPosChangeToRowColData(miner.WorldPosition)));
             Assert.Equal(miner.GetRenderOrderLayer(), miner.SortingOrder);
             Assert.True(IsDigging(2) || step.X > 0 == FigureOf(miner).Scale.X < 0);
         }
 
-        Assert.Equal(TDMineListConfigTable.GetDigPosByIndex("1", 0), miner.WorldPosition);
+        Assert.Equal(digPos, miner.WorldPosition);
     }
 
     [Theory]

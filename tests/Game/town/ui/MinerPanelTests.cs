@@ -7,17 +7,18 @@ public sealed class MinerPanelTests : MinerTest
     [Fact]
     public void TheListPutsTheBestFirstAndReturnsAfterADetail()
     {
-        Start(Town(miners: 1).Miners(1, EProfession.Swordman, level: 20).Miners(1, level: 3).With(save => save.AddExperenceToMiner("Miner3", 40)));
+        Start(Town(miners: 1).Miners(1, EProfession.Swordman, level: 20).Miners(1, level: 3)
+            .With(save => save.AddExperenceToMiner("Miner3", 40)));
         Player.Tap("PeopleBtn");
         Assert.Equal(
             ["LV:20", "已满级", "LV:3", "40/150", "LV:1", "0/50"],
             Player.TextsIn("MinerPanel").Where(text => text.StartsWith("LV:") || text.Contains('/') || text == "已满级"));
 
         Player.Tap("剑士");
-        var swordman = Record(2);
+        var miner = Record(2);
         Assert.False(Player.Sees("MinerPanel"));
         Assert.Superset(
-            new HashSet<string> { swordman.name, "50/50", $"{swordman.hp}", $"{swordman.attack}", $"{swordman.def}", $"{swordman.attackSpeed:0.00}" },
+            new HashSet<string> { miner.name, "50/50", $"{miner.hp}", $"{miner.attack}", $"{miner.def}", $"{miner.attackSpeed:0.00}" },
             Player.TextsIn(Detail).ToHashSet());
 
         Player.Tap("SkillBtn");

@@ -86,6 +86,6 @@ public sealed partial class LodeEntity
         }
 
         var (diggers, positions) = (Controller.GetDigMinerCount(), Controller.GetUnlockDigCount());
-        m_digCountText.Text = diggers < positions ? $"<color=red>{diggers}</color>/{positions}" : $"<color=green>{diggers}</color>/{positions}";
+        m_digCountText.Text = $"<color={(diggers < positions ? "red" : "green")}>{diggers}</color>/{positions}";
     }
 }

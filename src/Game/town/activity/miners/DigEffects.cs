@@ -4,6 +4,7 @@ namespace Game.Main1;
 public static class DigEffects
 {
     private static readonly Color s_yellow = Color.Hex(0xffe45c);
+    private static readonly Color s_flash = Color.Hex(0xfff8d0);
 
     /// <summary>Dust, chips of rock and sparks, sized for a figure at its full scale that faces left.</summary>
     public static ParticleEffect Strike() => new(
@@ -22,12 +23,13 @@ public static class DigEffects
             Burst = 8, Colors = [s_yellow, Color.White, Color.Hex(0xffa52e)], Life = (0.28f, 0.45f), Size = (80, 120), Growth = (1, 0.5f),
             Aspect = 1.6f, Speed = (900, 1500), Direction = 75, Spread = 150, Gravity = 1200, Drag = 5, FacesMotion = true,
         },
-        new Emitter(Particles.Spark) { Burst = 1, Colors = [Color.Hex(0xfff8d0)], Life = 0.14f, Size = 130, Growth = (0.4f, 1), Angle = (0, 90) });
+        new Emitter(Particles.Spark) { Burst = 1, Colors = [s_flash], Life = 0.14f, Size = 130, Growth = (0.4f, 1), Angle = (0, 90) });
 
     public static ParticleEffect LevelUp() => new(
         new Emitter(Particles.Ring)
         {
-            Burst = 1, Colors = [s_yellow], Life = 0.6f, Size = 260, Growth = (0.2f, 1), Aspect = 0.5f, Offset = new(0, -80), Fade = (0, 0.7f),
+            Burst = 1, Colors = [s_yellow], Life = 0.6f, Size = 260, Growth = (0.2f, 1), Aspect = 0.5f, Offset = new(0, -80),
+            Fade = (0, 0.7f),
         },
         new Emitter(Particles.Star)
         {

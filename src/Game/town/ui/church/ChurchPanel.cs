@@ -45,7 +45,7 @@ public sealed partial class ChurchPanel : UGuiFormLogicBase
     {
         if (Available && asset is Template template)
         {
-            var miners = Church.GetAllMinerData().FindAll(miner => TDCarearConfigTable.Find(miner.professionID) is not null);
+            var miners = Church.GetAllMinerData().FindAll(miner => miner.HasKnownProfession());
             m_noMinerHint.Active = miners.Count == 0;
             m_infinityScrollView.SetData(
                 miners.Count,

@@ -11,7 +11,8 @@ public sealed class MinerPortrait : Widget
     public MinerPortrait(float size = 160) : base(size, size) =>
         (m_bgImg, m_iconImg) = (Add(new Icon(size)), Add(new Icon(size * 0.82f)));
 
-    public static string FrameOf(MinerData miner) => string.Format(Path.MinerBgPath, Math.Clamp(miner.GetProfession().carearLevel, 0, TopGrade));
+    public static string FrameOf(MinerData miner) =>
+        string.Format(Path.MinerBgPath, Math.Clamp(miner.GetProfession().carearLevel, 0, TopGrade));
 
     public void Show(MinerData miner)
     {

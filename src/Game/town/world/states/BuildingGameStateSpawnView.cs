@@ -62,7 +62,8 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
         {
             if (miner.HasKnownProfession())
             {
-                miner.entityID = Show(Path.PlayerMinerInScenePath, new LobbyRecruitMinerData { placeIndex = EntityMiner.Hired, minerData = miner });
+                var hired = new LobbyRecruitMinerData { placeIndex = EntityMiner.Hired, minerData = miner };
+                miner.entityID = Show(Path.PlayerMinerInScenePath, hired);
             }
             else
             {
