@@ -71,6 +71,16 @@ public sealed class LodeTests : MinerTest
         Assert.Empty(Diggers());
     }
 
+    [Theory]
+    [InlineData(Copper)]
+    [InlineData("LodeMonsterEntity")]
+    public void AnOccupiedLodeAndItsMonsterLeadToTheFight(string what)
+    {
+        Start(Town(miners: 1).Monster(1001, 1));
+        Player.Tap(what);
+        Assert.True(Player.Sees("GoToFightPanel"));
+    }
+
     [Fact]
     public void LaterMonstersComeAfterFiveMinutesAndLeaveOtherLodesAlone()
     {
