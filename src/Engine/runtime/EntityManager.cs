@@ -14,13 +14,16 @@ public sealed class EntityManager(ResourceManager resources, EventPool events)
     public IReadOnlyList<EntityLogic> Entities => m_shown;
 
     /// <summary>Asks for an entity, which appears in a later frame; its id, always above 0, is known at once.</summary>
-    public int ShowEntity(string assetName, string groupName, object? userData = null)
+    public int ShowEntity(string assetName, string groupName, object? userData = null) =>
+        ShowEntity(++m_lastId, assetName, groupName, userData);
+
+    /// <summary>Asks for an entity under an id of the caller's own, which stays clear of the others by being negative.</summary>
+    public int ShowEntity(int id, string assetName, string groupName, object? userData = null)
     {
-        var id = ++m_lastId;
         m_pendingGroups.Add(id, groupName);
         resources.LoadCopy(assetName, () => m_pendingGroups.Remove(id), () => m_pool.Take(assetName), (entity, isFresh) =>
         {
-            m_shown.Add(Group(groupName).Add(entity.Hidden()));
+            m_shown.Add(GetGroupHolder(groupName).Add(entity.Hidden()));
             entity.Show(id, assetName, groupName, userData, isFresh);
             var shown = RequestEventArgs.Create<ShowEntitySuccessEventArgs>(assetName, userData);
             shown.Entity = entity;
@@ -45,6 +48,10 @@ public sealed class EntityManager(ResourceManager resources, EventPool events)
 
         return null;
     }
+
+    /// <summary>The node that a group's entities lie under. It also keeps the pooled ones, so it must outlive any scene it is moved into.</summary>
+    public Node GetGroupHolder(string name) =>
+        m_groups.TryGetValue(name, out var group) ? group : m_groups[name] = Stage.World.Add(new Node(name));
 
     public bool IsLoadingEntity(int id) => m_pendingGroups.ContainsKey(id);
 
@@ -103,6 +110,4 @@ public sealed class EntityManager(ResourceManager resources, EventPool events)
             m_pool.Return(entity.AssetName, entity);
         }
     }
-
-    private Node Group(string name) => m_groups.TryGetValue(name, out var group) ? group : m_groups[name] = Stage.World.Add(new Node(name));
 }
