@@ -86,6 +86,8 @@ public sealed partial class TableLintTests : HostTest
         [
             TDItemConfigTable.dataList.Select(item => string.Format(Path.MaterialIconPath, item.itemRes)),
             TDItemConfigTable.dataList.Select(item => string.Format(Path.UI_ItemBg, item.itemBgLevel)),
+            TDElementConfigTable.dataList.Select(element => string.Format(ClearPath.Clear_Entity_GridPrefab, element.elementId)),
+            TDElementConfigTable.dataList.Select(element => ClearGridTemplates.PicturePath(element.elementId)),
             TDSkillConfigTable.dataList.Select(skill => string.Format(Path.skillIconPath, skill.skillIcon)),
             TDBuildingGeneralConfigTable.dataList.SelectMany(kind => Levels((EBuildingType)kind.buildingId)
                 .Select(level => string.Format(Path.BuildingIconPath, kind.buildingRes, level.buildingLevel))),

@@ -9,6 +9,9 @@ public sealed partial class HeadlessGame : IDisposable
     private const string SaveKey = "brackMoorData";
     private const int FramesKept = 14;
 
+    /// <summary>Lines that the puzzle logs at error level in ordinary play.</summary>
+    private static readonly string[] s_notFaults = ["monster: ", "当前体力不足，", "ClearGame is Running!"];
+
     private readonly string? m_temporaryFolder;
     private GameHost? m_host;
     private int m_launches;
@@ -36,6 +39,9 @@ public sealed partial class HeadlessGame : IDisposable
 
     /// <summary>The message of every line logged in all launches, errors included.</summary>
     public List<string> LogLines { get; } = [];
+
+    public static bool IsFault(string message, LogType type) => type is LogType.Error or LogType.Assert or LogType.Exception
+        && !Array.Exists(s_notFaults, start => message.StartsWith(start, StringComparison.Ordinal));
 
     /// <summary>Starts the game, quitting it first if it runs.</summary>
     /// <param name="prepare">Runs when the store is open and the game has not yet read it.</param>
@@ -113,7 +119,7 @@ public sealed partial class HeadlessGame : IDisposable
     private void Record(string message, string stackTrace, LogType type)
     {
         LogLines.Add(message);
-        if (type is LogType.Error or LogType.Assert or LogType.Exception)
+        if (IsFault(message, type))
         {
             var frames = stackTrace.Split('\n').TakeWhile(frame => !frame.Contains("at Brackmoor.Playtest."));
             Errors.Add(string.Join('\n', frames.Take(FramesKept).Prepend(message)));

@@ -7,7 +7,7 @@ public sealed partial class Player
     private const double StartSeconds = 60;
 
     // The store's login, unlike the guest's, is remembered at the next start.
-    private static readonly string[] s_gates = ["AcceptBtn", "SdkLoginBtn"];
+    internal static readonly string[] Gates = ["AcceptBtn", "SdkLoginBtn"];
 
     /// <summary>Launches the game unless it runs, and goes through consent and login until the town takes input.</summary>
     public void Start()
@@ -40,7 +40,7 @@ public sealed partial class Player
                 throw Failure($"The start came no further than {game.Host.Procedure.CurrentProcedure?.GetType().Name ?? "the launch"}");
             }
 
-            if (Array.Find(s_gates, gate => CanTap(gate)) is { } open)
+            if (Array.Find(Gates, gate => CanTap(gate)) is { } open)
             {
                 Tap(open);
             }

@@ -17,6 +17,7 @@ public sealed class Lift : Node
     {
         m_board = board;
         m_miner.Rig = Assets.Get<Rig>(string.Format(Path.MinerSpinePath, "Miner"));
+        m_miner.Completed += Rest;
         Add([m_rope, new Sprite(ClearPath.Art + "lift.png"), m_miner]);
     }
 
@@ -27,15 +28,15 @@ public sealed class Lift : Node
         m_miner.CrossFade(clip, 0.08f, loop: false);
     }
 
-    protected override void OnFrame()
+    // The rope's picture is one unit long, and need reach no further than the top of the screen.
+    protected override void OnLayout() => m_rope.Scale = new Vector2(1, MathF.Min(4, BeamHeight + m_board.Position.Y - HookHeight));
+
+    private void Rest(Clip finished)
     {
-        if (m_miner.Speed == WorkSpeed && m_miner.ClipTime >= m_miner.Clip?.Length)
+        if (m_miner.Speed == WorkSpeed)
         {
             m_miner.Speed = 1;
             m_miner.CrossFade("idle", 0.15f, loop: true);
         }
     }
-
-    // The rope's picture is one unit long, and need reach no further than the top of the screen.
-    protected override void OnLayout() => m_rope.Scale = new Vector2(1, MathF.Min(4, BeamHeight + m_board.Position.Y - HookHeight));
 }
