@@ -10,7 +10,7 @@ public sealed class PuzzleModeTests : PuzzleTest
         Enter(Ores);
         Player.Tap("PauseBtn");
         Assert.True(Player.Sees("还没有挖到矿石"));
-        Digger.Dig(3, 1);
+        Digger.Dig(5, 0);
         Assert.Equal(Ores, Digger.View);
         Player.Tap("CloseBtn");
 

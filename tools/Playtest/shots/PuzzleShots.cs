@@ -20,13 +20,11 @@ public sealed class PuzzleShots : ShotSubject
         AddAfter(0.12, "bombs-chained");
         digger.FinishTurn();
 
-        while (ClearController.S.curTopRowId < 6 && digger.DigHighest())
+        while (!digger.View.Contains('M') && digger.DigHighest())
         {
         }
 
-        digger.At(5, 3)?.SetNextMonster();
-        digger.Dig(5, 3);
-        AddAfter(0.3, "monster");
+        AddAfter(0.1, "monster");
 
         while (digger.DigHighest())
         {

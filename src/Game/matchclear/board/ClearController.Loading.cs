@@ -36,7 +36,7 @@ public sealed partial class ClearController : ILoadingProcedure
     private void BeginLoading()
     {
         ResetLoading();
-        m_events.On<ShowEntitySuccessEventArgs>(ShowEntitySuccessEventArgs.EventId, e => CountCell(e.Entity.EntityId));
+        m_events.On<ShowEntitySuccessEventArgs>(ShowEntitySuccessEventArgs.EventId, e => CountCell(e.Entity?.EntityId ?? 0));
         OnInitLoadingPanel(0);
     }
 

@@ -28,7 +28,7 @@ public static class BoardEffects
     public static ParticleEffect Crumble(int elementId) => new(
         new(ClearGridTemplates.PicturePath(elementId)) { Burst = 1, Life = 0.14f, Size = 138, Growth = (1, 1.22f), Fade = (0, 0.8f) },
         s_dust,
-        s_flash,
+        s_flash with { Colors = [s_cream.WithAlpha(0.6f)] },
         new(Particles.Shard)
         {
             Burst = 9, Colors = ChipColors(elementId), Life = (0.45f, 0.75f), Size = (26, 54), Area = new(80, 80), Speed = (250, 700),
@@ -42,14 +42,16 @@ public static class BoardEffects
 
     public static ParticleEffect Blast() => new(
         s_dust with { Burst = 9, Colors = [Color.Hex(0x5E4C66, 0.85f)], Life = (0.5f, 0.8f), Size = (120, 180), Speed = (350, 750) },
-        s_flash with { Size = 640, Life = 0.35f, Colors = [s_amber] },
+        s_flash with { Size = 560, Life = 0.3f, Colors = [s_amber.WithAlpha(0.4f)] },
         s_ring with { Size = 520 },
         s_dust with { Burst = 9, Colors = [s_amber, Palette.Gold], EndColor = Palette.Red, Size = (100, 150), Speed = (250, 650) },
-        s_ring with { Sprite = Particles.Burst, Size = 330, Life = 0.22f, Angle = (0, 360), Fade = (0, 0.4f) },
+        s_ring with { Sprite = Particles.Burst, Size = 260, Life = 0.18f, Angle = (0, 360), Fade = (0, 0.4f) },
         s_sparks with { Burst = 14, Speed = (700, 1500), Gravity = 900 });
 
+    public static ParticleEffect Halo(Color color) =>
+        new(s_flash with { Sprite = Particles.Sunburst, Size = 560, Life = 0.7f, Spin = 60, Colors = [color] });
+
     public static ParticleEffect Reveal(Color color) => new(
-        s_flash with { Sprite = Particles.Sunburst, Size = 520, Life = 0.7f, Spin = 60, Colors = [color] },
         s_ring with { Size = 380, Colors = [color] },
         s_sparks with { Burst = 10, Speed = (450, 800), Colors = [color, s_cream] });
 

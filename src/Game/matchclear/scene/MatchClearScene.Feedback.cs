@@ -38,15 +38,21 @@ public sealed partial class MatchClearScene
 
     public void RevealBomb(Vector2 at)
     {
-        Play(BoardEffects.Reveal(Palette.Gold), at);
+        Reveal(at, Palette.Gold);
         m_lift.Perform("cheer");
         Sound.PlayRewardSound();
     }
 
     public void RevealMonster(Vector2 at)
     {
-        Play(BoardEffects.Reveal(Color.Hex(0xFF4A5E)), at);
+        Reveal(at, Color.Hex(0xFF4A5E));
         Shake(0.14f);
+    }
+
+    private void Reveal(Vector2 at, Color color)
+    {
+        Play(BoardEffects.Halo(color), at).SortingOrder = HaloOrder;
+        Play(BoardEffects.Reveal(color), at);
     }
 
     private ParticleEffect Play(ParticleEffect effect, Vector2 at)

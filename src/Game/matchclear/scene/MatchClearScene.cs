@@ -6,6 +6,8 @@ namespace Game.Main1;
 [Template(ClearPath.Scene)]
 public sealed partial class MatchClearScene : Node
 {
+    private const int ShaftOrder = -20;
+    private const int HaloOrder = -10;
     private const int ShadeOrder = 10;
     private const int EffectOrder = 20;
 
@@ -18,7 +20,7 @@ public sealed partial class MatchClearScene : Node
     public MatchClearScene()
     {
         Cameras = Add(new CameraGroup(new Camera("Camera") { Position = s_cameraRest }));
-        Board = Add(new Node("Board") { new Shaft { Position = s_viewTop } });
+        Board = Add(new Node("Board") { new Shaft { Position = s_viewTop, SortingOrder = ShaftOrder } });
         m_lift = Add(new Lift(Board) { Position = s_viewTop });
         Add(new Sprite(ClearPath.Art + "shade.png")
         {
