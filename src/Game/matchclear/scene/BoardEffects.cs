@@ -49,7 +49,7 @@ public static class BoardEffects
         s_sparks with { Burst = 14, Speed = (700, 1500), Gravity = 900 });
 
     public static ParticleEffect Halo(Color color) =>
-        new(s_flash with { Sprite = Particles.Sunburst, Size = 560, Life = 0.7f, Spin = 60, Colors = [color] });
+        new(s_flash with { Sprite = Particles.Sunburst, Size = 560, Life = 0.4f, Spin = 60, Colors = [color] });
 
     public static ParticleEffect Reveal(Color color) => new(
         s_ring with { Size = 380, Colors = [color] },
