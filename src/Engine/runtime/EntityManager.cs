@@ -49,7 +49,7 @@ public sealed class EntityManager(ResourceManager resources, EventPool events)
         return null;
     }
 
-    /// <summary>The node that a group's entities lie under. It also keeps the pooled ones, so it must outlive any scene it is moved into.</summary>
+    /// <summary>The parent of a group's entities, pooled ones too; so it must outlive any scene that it is moved into.</summary>
     public Node GetGroupHolder(string name) =>
         m_groups.TryGetValue(name, out var group) ? group : m_groups[name] = Stage.World.Add(new Node(name));
 

@@ -11,7 +11,8 @@ public sealed class BoardTests : PuzzleTest
     // Gold costs more. Rubble and a chest beside the group break with it and yield nothing.
     [InlineData("e...... e...... e.T.... ergr.r. essssr. eeeeee.", "e...... e...... e...... e....r. essssr. eeeeee.", 2, "107:1")]
     // A blast takes its four neighbours and chains through bombs only; the monster is spared.
-    [InlineData("e...... e...... e.Ms... ecBBos. escses. eeeeee.", "e...... e...... e.M.... e....s. es..es. eeeeee.", 1, "102:2 101:2 103:1")]
+    [InlineData("e...... e...... e.Ms... ecBBos. escses. eeeeee.", "e...... e...... e.M.... e....s. es..es. eeeeee.",
+        1, "102:2 101:2 103:1")]
     // The monster does not fall, and holds up what lies on it.
     [InlineData("e...... e.s.... e.M.... e.o.... e.s.... eeeeee.", "e...... e.s.... e.M.... e...... e.s.... eeeeee.", 1, "103:1")]
     // It cannot be dug.

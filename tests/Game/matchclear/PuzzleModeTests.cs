@@ -30,7 +30,7 @@ public sealed class PuzzleModeTests : PuzzleTest
     public void LeavingInTheMiddleOfATurnLeadsToAWorkingTownAndLaterToAFreshBoard(params string[] buttons)
     {
         UseLevel("102,1", strength: 9);
-        Start(new TownSave().Lobby(2));
+        Start(new TownSave().Lobby(2).Miners(1));
         Enter();
         Player.PauseSeconds = 0;
         Digger.Touch(0, 0);
@@ -41,7 +41,7 @@ public sealed class PuzzleModeTests : PuzzleTest
         Assert.False(App.Scene.SceneIsLoaded(ClearPath.Scene));
         Assert.Equal(0, ShownCells);
         Assert.Equal(42, MatchClearGameUtils.GetGainData()[101]);
-        Player.Tap("仓库");
+        Player.Tap("PeopleBtn");
         Player.WaitFor("CloseBtn");
 
         Enter();
@@ -49,6 +49,20 @@ public sealed class PuzzleModeTests : PuzzleTest
         Assert.Empty(MatchClearGameUtils.GetGainData());
         Digger.Dig(0, 0);
         Assert.Equal(8, ShownStrength);
+    }
+
+    [Fact]
+    public void TheFightsFailurePanelListsTheGainsOfTheLastBoard()
+    {
+        Enter(Ores);
+        Digger.Dig(4, 1);
+        Player.Tap("BackBtn");
+        Player.Start();
+
+        App.OpenUIForm(Path.UIForm_FailurePanel, UIGroup.FightGame);
+        Player.WaitFor("GiveupBtn");
+
+        Assert.Equal(["4"], Player.TextsIn("RewardList"));
     }
 
     [Fact]
