@@ -52,6 +52,15 @@ public class ScrollView : Widget, IDragHandler
         Offset = 0;
     }
 
+    /// <summary>Scrolls as little as it takes to bring something of the content wholly into view.</summary>
+    public void Reveal(Widget item)
+    {
+        var (view, rect) = (ScreenRect, item.ScreenRect);
+        var (before, beyond) = IsHorizontal ? (view.X - rect.X, rect.Max.X - view.Max.X) : (rect.Max.Y - view.Max.Y, view.Y - rect.Y);
+        StopMovement();
+        Offset = Math.Clamp(Offset - MathF.Max(0, before) + MathF.Max(0, beyond), 0, MaxOffset);
+    }
+
     void IDragHandler.OnBeginDrag(Drag drag) => (m_isDragging, m_velocity) = (true, default);
 
     void IDragHandler.OnDrag(Drag drag)

@@ -30,6 +30,7 @@ public static partial class App
         Prefs.Commit();
 
         adManager.OnUpdate(Time.Delta);
+        Guard.Run(static () => guideMgr.OnUpdate(Time.Delta));
         UpdateTopMask(Time.Delta);
     }
 

@@ -11,6 +11,7 @@ public static partial class App
         soundMgr = new SoundMgr();
         saveSystem = new SaveSystem();
         taskManager = new TaskManager();
+        guideMgr = new GuideManager();
         sdkLogin = new DefaultSDKLogin();
         adManager = new DefaultADManager();
         taskHost = new Node();
@@ -44,6 +45,8 @@ public static partial class App
     public static SaveSystem saveSystem { get; set; } = new();
 
     public static TaskManager taskManager { get; private set; } = new();
+
+    public static GuideManager guideMgr { get; private set; } = new();
 
     public static ISDKLogin sdkLogin { get; set; } = new DefaultSDKLogin();
 

@@ -12,7 +12,7 @@ public sealed class ProcedureGameStart : MainGameProcedureBase
         base.OnEnter(fsm);
         Log.Info("游戏入口！！！！");
         App.Event.Subscribe(OpenUIFormSuccessEventArgs.EventId, OnFormOpened);
-        foreach (var form in s_startForms.Where(Assets.Exists))
+        foreach (var form in s_startForms)
         {
             m_awaitedForms.Add(form);
             App.OpenUIForm(form, UIGroup.TopPanel);

@@ -1,7 +1,7 @@
 namespace Game.Main1;
 
 /// <summary>The town mode, which builds its whole object graph from the save on every entry and ticks it in real time.</summary>
-public sealed class ProcedureBuildingGame : MainGameProcedureBase
+public sealed partial class ProcedureBuildingGame : MainGameProcedureBase
 {
     private BussinessLogic? m_bLogic;
     private BuildingGameFsm? m_buildingGameFsm;
@@ -22,6 +22,7 @@ public sealed class ProcedureBuildingGame : MainGameProcedureBase
         m_bLogic = new BussinessLogic();
         m_bLogic.OnInit();
         m_buildingGameFsm = new BuildingGameFsm();
+        WatchForTutorial();
     }
 
     protected override void OnUpdate(Fsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
@@ -38,6 +39,7 @@ public sealed class ProcedureBuildingGame : MainGameProcedureBase
     protected override void OnLeave(Fsm<ProcedureManager> fsm, bool isShutdown)
     {
         base.OnLeave(fsm, isShutdown);
+        m_tutorialEvents.Clear();
         m_bLogic?.OnLeave();
         m_buildingGameFsm?.OnLeave();
         App.soundMgr.buildingSoundMgr.OnLeave();

@@ -24,7 +24,7 @@ public sealed class ADDigSpeedUpPanel : OfferPanel
     private void Settle(int speedUpSeconds)
     {
         App.saveSystem.AddDigSpeedUpTime(speedUpSeconds);
-        App.saveSystem.RemoveOrder(99998);
+        App.saveSystem.RemoveOrder(OrderManager.addDigSpeedOrderID);
         CloseSelf();
     }
 }

@@ -55,7 +55,7 @@ public sealed class ADEnergySupplyPanel : OfferPanel
 
     private void OnCancelBtnClick()
     {
-        App.saveSystem.RemoveOrder(99999);
+        App.saveSystem.RemoveOrder(OrderManager.recoverStaminaOrderID);
         CloseSelf();
     }
 
@@ -67,7 +67,7 @@ public sealed class ADEnergySupplyPanel : OfferPanel
             save.AddMinerStamia(miner, GameSetting.lookADRecoverStaminaValue);
         }
 
-        save.RemoveOrder(99999);
+        save.RemoveOrder(OrderManager.recoverStaminaOrderID);
         OnRecoverFullStamiaArgs.Create().Fire(this);
         ShowTips("矿工们恢复体力了，继续挖矿吧");
         CloseSelf();

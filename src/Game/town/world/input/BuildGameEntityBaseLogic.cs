@@ -57,7 +57,8 @@ public abstract class BuildGameEntityBaseLogic : EntityLogic, IClick
 
     private static void CloseBuildingCatalogue()
     {
-        if (App.UI.GetUIForm(Path.UIForm_BuildingPanel) is { } catalogue)
+        // Auto-dig taps lodes by itself, and must not take the catalogue from under the tutorial's hand.
+        if (!App.guideMgr.IsGuiding() && App.UI.GetUIForm(Path.UIForm_BuildingPanel) is { } catalogue)
         {
             App.OpenUIForm(Path.UIForm_MainPanel, UIGroup.BuildGame);
             App.UI.CloseUIForm(catalogue);

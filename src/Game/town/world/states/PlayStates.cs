@@ -5,6 +5,8 @@ public sealed class BuildingGameStatePlaying() : IBuildingGameState(EBuildingGam
 {
     public override void OnStartDragingBuilding() => ChangeState(EBuildingGameState.DragingBuilding);
 
+    protected override void OnEnter(Fsm<BuildingGameFsm> fsm) => App.guideMgr.OnInit();
+
     protected override void OnUpdate(Fsm<BuildingGameFsm> fsm, float elapseSeconds, float realElapseSeconds)
     {
         var logic = BuildingGameUtils.BussinessLogic;
