@@ -23,7 +23,7 @@ public sealed class CardPopup : Column
 
     protected override void OnFrame()
     {
-        if (Input.WentDown && !UIRay.All(Input.Position).Contains(this))
+        if (Input.WentDown && !App.guideMgr.IsGuiding() && !UIRay.All(Input.Position).Contains(this))
         {
             Active = false;
         }

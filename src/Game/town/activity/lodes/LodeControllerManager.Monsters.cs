@@ -29,6 +29,7 @@ public sealed partial class LodeControllerManager
         if (isApplyTime)
         {
             SpawnMonster(FirstMonsterID);
+            App.guideMgr.StartGuide(GuideSteps.FirstMonster);
         }
     }
 

@@ -33,7 +33,9 @@ public sealed partial class OrderManager
             OrderBlackBoard.SaveOrderTime(orderID);
         }
 
-        if (isNewOrder && App.saveSystem.SaveOrderData(GetOrderRewarDataByID(row)) && orderID == recoverStaminaOrderID)
+        // Under the tutorial the offer would cover what the hand points at; its notice leads to it afterwards.
+        var isSaved = isNewOrder && App.saveSystem.SaveOrderData(GetOrderRewarDataByID(row));
+        if (isSaved && orderID == recoverStaminaOrderID && !App.guideMgr.IsGuiding())
         {
             OpenPanelOf(orderID);
         }

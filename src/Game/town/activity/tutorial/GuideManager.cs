@@ -136,7 +136,7 @@ public sealed partial class GuideManager
 
     private static void BackToBuildScene()
     {
-        // DRAG
+        BuildingGameUtils.BussinessLogic.putBuildingManager.m_CurrentDragEntityBuilding?.CancelCreateBuilding();
         foreach (var form in App.UI.GetUIGroup(nameof(UIGroup.BuildGame))?.Forms.ToArray() ?? [])
         {
             if (form is not MainPanel || Utils.IsUIFormClosing(form))

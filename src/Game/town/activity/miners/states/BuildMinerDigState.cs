@@ -95,6 +95,11 @@ public sealed class BuildMinerDigState() : BuildMinerStateBase(EBuildMinerState.
             Miner.StopMinerDigLode();
         }
 
+        if (App.saveSystem.IsFirstDigLode())
+        {
+            App.guideMgr.StartGuide(GuideSteps.FirstOrder);
+        }
+
         App.saveSystem.UpdateIsFirstDigLodeFisnished(1);
         OnDigLodeFinishedArgs.Create(Miner.GetMinerData()).Fire(this);
     }

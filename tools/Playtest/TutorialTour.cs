@@ -1,0 +1,51 @@
+namespace Brackmoor.Playtest;
+
+/// <summary>Plays a new game through every chapter of the tutorial, doing between the chapters just what brings on the next.</summary>
+public static class TutorialTour
+{
+    private const int MaxTurns = 2000;
+
+    private static readonly string[] s_waysOn = ["ContinueBtn", "RecruitBtn", "NewMiner_2"];
+
+    /// <param name="atStep">Called with the id of each step that waits for its tap.</param>
+    public static void Play(Player player, Action<int> atStep)
+    {
+        player.Start();
+        for (var turn = 0; !App.guideMgr.IsGuided(GuideSteps.Church); turn++)
+        {
+            if (turn == MaxTurns)
+            {
+                throw new PlaytestException($"The tutorial does not end. On screen: {string.Join(" | ", player.Texts)}");
+            }
+
+            if (App.guideMgr.CurrentStep is { } step)
+            {
+                atStep(step.guideSmallStepID);
+                player.FollowTutorialStep();
+            }
+            else if (Array.Find(s_waysOn, button => player.CanTap(button)) is { } button)
+            {
+                player.Tap(button);
+            }
+            else if (App.guideMgr.IsGuided(GuideSteps.Warehouse) && App.guideMgr.IsGuided(GuideSteps.FirstWin) && !App.guideMgr.HasStepsLeft)
+            {
+                BuildChurch(player);
+            }
+            else
+            {
+                player.Game.FastForward(1);
+            }
+        }
+    }
+
+    // The church is half an hour of play away, so the town is handed the lobby level and the coins.
+    private static void BuildChurch(Player player)
+    {
+        player.Game.Launch(new TownSave().Lobby(3).Miners(2).Coins(2000).Write);
+        player.Start();
+        foreach (var button in new[] { "BuildBtn", nameof(EBuildingType.Church), "BuildBtn", "ConfirmMoveBtn" })
+        {
+            player.Tap(button);
+        }
+    }
+}
