@@ -3,9 +3,9 @@ namespace Brackmoor.Playtest;
 /// <summary>Plays a new game through every chapter of the tutorial, doing between the chapters just what brings on the next.</summary>
 public static class TutorialTour
 {
-    private const int MaxTurns = 2000;
+    private const int MaxTurns = 600;
 
-    private static readonly string[] s_waysOn = ["ContinueBtn", "RecruitBtn", "NewMiner_2"];
+    private static readonly string[] s_waysOn = ["ContinueBtn", "GoOnBtn", "RecruitBtn", "NewMiner_2"];
 
     /// <param name="atStep">Called with the id of each step that waits for its tap.</param>
     public static void Play(Player player, Action<int> atStep)

@@ -44,7 +44,7 @@ public static class GuideLessons
 
     // A remembered team would stand in the slots already, and the taps that are meant to choose it would send it away.
     private static bool CanPickFirstTeam() =>
-        Save.GetLodeDataList().Exists(lode => LodeMonsterItem.MonsterOf(lode) is not null)
+        Save.GetLodeDataList().Exists(lode => lode.GetMonster() is not null)
         && Save.GetAllMinerData().Count >= FirstTeamSize
         && Save.GetLastChoiceMinerIDList().Count == 0;
 }
