@@ -82,6 +82,26 @@ public sealed class LodeTests : MinerTest
     }
 
     [Fact]
+    public void AfterAWonFightTheLodeIsFreeAndTheOthersStillDig()
+    {
+        Start(Town(miners: 1, lobby: 2).Miners(1, EProfession.Knight, level: 30).Digging("Miner1", 2, 1).Monster(9001, 1));
+        Player.Tap("LodeMonsterEntity");
+        Player.Tap("骑士");
+        Player.Tap("FightBtn");
+        Player.Tap("继续出战");
+        Player.WaitFor("FightSuccessPanel", 60);
+        Player.Tap("GoOnBtn");
+        Player.WaitFor(Copper);
+        Player.Settle();
+
+        Assert.False(Player.Sees("LodeMonsterEntity"));
+        Assert.True(IsDigging(1));
+        Player.Tap(Copper);
+        Player.WaitUntil(() => IsDigging(2));
+        Assert.Equal(["2:1:Miner1", "1:0:Miner2"], Diggers());
+    }
+
+    [Fact]
     public void LaterMonstersComeAfterFiveMinutesAndLeaveOtherLodesAlone()
     {
         Start(Town(miners: 2, lobby: 2).With(Stamina(1, 5)).With(Stamina(2, 5)));
