@@ -3,14 +3,14 @@ namespace Game.Main1;
 public sealed partial class BuildingPanel
 {
     private const float StripWidth = 912;
-    private const float PopupTextWidth = 560;
+    private const float PopupTextWidth = 580;
 
     private readonly CloseButton m_BackBtn = new();
     private readonly Row m_buildingItemParent = new(gap: 14);
     private readonly ScrollView m_buildingScrollView;
     private readonly CardPopup m_CostGo = new();
     private readonly Label m_SelectedBuildingName = new("", Styles.Heading);
-    private readonly Label m_selectedBuildingDesText = new("", Styles.Small) { WrapWidth = PopupTextWidth };
+    private readonly Label m_selectedBuildingDesText = new("", Styles.Body) { WrapWidth = PopupTextWidth };
     private readonly Label m_selectedBuildingCostCoinText = new("", Styles.Caption);
     private readonly TextButton m_buildBtn = new("建造", width: 240, height: 110);
 

@@ -52,7 +52,8 @@ public sealed partial class BuildingPanel : UGuiFormLogicBase
     {
         m_buildingItemParent.DestroyChildren();
         m_allBuildingItem.Clear();
-        m_allBuildingItem.AddRange(TDBuildingGeneralConfigTable.dataList.OrderBy(row => row.uISort).Select(row => new BuildingPanelItem(this, row)));
+        var rows = TDBuildingGeneralConfigTable.dataList.OrderBy(row => row.uISort);
+        m_allBuildingItem.AddRange(rows.Select(row => new BuildingPanelItem(this, row)));
         m_buildingItemParent.Add(m_allBuildingItem.OrderBy(card => card.IsReachMaxBuildingCount()));
         m_buildingScrollView.ScrollToStart();
     }

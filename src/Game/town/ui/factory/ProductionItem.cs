@@ -34,7 +34,8 @@ public sealed class ProductionItem : SeatSlot<ProductionPlace>, IProductItem
         Follow(index, productionPlace);
     }
 
-    public bool StartProduction(TDProductConfig config) => Place is { } place && m_controller?.StartProduction(place.PlaceIndex(), config) == true;
+    public bool StartProduction(TDProductConfig config) =>
+        Place is { } place && m_controller?.StartProduction(place.PlaceIndex(), config) == true;
 
     protected override Widget FillFace(ProductionPlace place)
     {

@@ -15,21 +15,23 @@ public static class CostText
 public class CostRow : Widget
 {
     private readonly ItemCell m_cell;
-    private readonly Label m_nameText = new("", Styles.Body.Left()) { Width = 170 };
-    private readonly Label m_countText = new("", Styles.Count);
-    private readonly Bar m_bar = new(400, 56);
+    private readonly Label m_nameText = new("", Styles.Body.Left()) { Width = 240 };
+    private readonly Label m_countText;
+    private readonly Bar m_bar = new(600, 36);
     private readonly Icon m_mark = new(60);
 
     public CostRow(bool isCompact = false)
     {
         m_cell = new ItemCell(isCompact ? 124 : 96);
+        m_countText = isCompact ? new Label("", Styles.Count) : new Label("", Styles.Body.Right()) { Width = 340 };
         if (isCompact)
         {
             this.Sized(150, 176).Add(new Column(gap: 2) { m_cell, new Pill(140, 50) { m_countText }.Padded(new Insets(0, 14, 0, 14)) });
         }
         else
         {
-            this.Sized(Dialog.ContentWidth, 120).Add(new Well { m_cell, m_nameText, m_bar.With(m_countText), m_mark });
+            var progress = new Column(gap: 2) { new Row { m_nameText, m_countText }, m_bar };
+            this.Sized(Dialog.ContentWidth, 120).Add(new Well { m_cell, progress, m_mark });
         }
     }
 

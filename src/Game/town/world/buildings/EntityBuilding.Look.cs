@@ -4,12 +4,16 @@ namespace Game.Main1;
 public sealed partial class EntityBuilding
 {
     private const float ButtonSpread = 0.85f;
-    private const float ButtonDrop = 0.62f;
+    private const float ButtonDrop = 0.85f;
+
+    // A dragged building lets its footprint shine through.
+    private static readonly Color s_liftedTint = Color.White.WithAlpha(0.88f);
+    private static readonly Color s_blockedTint = new(1, 0.62f, 0.58f, 0.8f);
 
     private readonly Sprite m_sr = new();
     private readonly Collider m_body = new(Layer.Building);
     private readonly ProductBubble m_productBubble = new();
-    private readonly Node m_moveTip = new("MoveTip") { SortingOrder = TownOrder.MoveButtons };
+    private readonly Node m_moveTip = new("MoveTip");
     private string? m_picturePath;
 
     public EntityBuilding()
@@ -30,12 +34,15 @@ public sealed partial class EntityBuilding
 
     public void UpdateBuildingSpriteRenderOrderLayer()
     {
-        var order = GetRenderOrderLayer();
+        var order = IsTheDraggedOne ? TownOrder.DraggedBuilding : GetRenderOrderLayer();
         SortingOrder = order;
         m_productBubble.ChangeSortOrder(order - 2);
     }
 
     public void ChangeSpriteRenderAlpha(float alpha) => m_sr.Alpha = alpha;
+
+    protected override void OnFrame() =>
+        m_sr.Color = !IsTheDraggedOne ? Color.White : Placement.IsPreviewValid ? s_liftedTint : s_blockedTint;
 
     private void ResetLook()
     {

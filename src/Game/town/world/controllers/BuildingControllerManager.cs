@@ -36,6 +36,15 @@ public sealed class BuildingControllerManager
 
     public BuildingControllerBase? GetBuildingController(string buildingID) => m_buildingControllerDic.GetValueOrDefault(buildingID);
 
+    /// <summary>Hands a building over to a controller that no drawing makes, as the older panels need.</summary>
+    public void ReplaceController(BuildingControllerBase controller)
+    {
+        var buildingID = controller.GetDataBuilding().buildingID;
+        GetBuildingController(buildingID)?.OnLeave();
+        m_buildingControllerDic[buildingID] = controller;
+        controller.OnInit();
+    }
+
     public LobbyBuildingController? GetLobbyBuildingController() => First<LobbyBuildingController>();
 
     public WareHouseBuildingController? GetWareHouseBuildingController() => First<WareHouseBuildingController>();

@@ -5,11 +5,10 @@ public static class TownOrder
 {
     public const int Ground = -1000;
     public const int Cells = -900;
-    public const int Footprint = -800;
     public const int AreaLock = 3000;
     public const int MinerNotice = 19_000;
     public const int HeldMiner = 20_000;
-    public const int MoveButtons = 29_000;
+    public const int DraggedBuilding = 21_000;
     public const int UnlockPanel = 30_000;
     public const int Celebration = 31_000;
 

@@ -1,0 +1,124 @@
+namespace Brackmoor.Tests;
+
+public sealed class PlacementTests : GameTest
+{
+    private const string Furnace = "EntityBuild_103";
+
+    private static SaveSystem Save => App.saveSystem;
+
+    private static RowColData FurnaceAnchor => Save.GetBuildingData("Furnace1")!.UseGridIdDataList[0];
+
+    private static TownSave Town => new TownSave().Lobby().Building(EBuildingType.Furnace, at: new(6, 3));
+
+    [Fact]
+    public void ANewTownIsBuiltFromTheCatalogueAndStandsAfterARestart()
+    {
+        Start(new TownSave().Coins(1000));
+
+        foreach (var kind in new[] { "Lobby", "Residential", "Furnace" })
+        {
+            Choose(kind);
+            Player.Tap("ConfirmMoveBtn");
+            Assert.False(Player.Sees("BuildingPanel"));
+        }
+
+        string[] entities = ["EntityBuild_101", "EntityBuild_102", Furnace];
+        var places = entities.Select(name => Player.Find(name).WorldPosition).ToList();
+        Player.Restart();
+
+        Assert.Equal(1000 - 200 - 150 - 200, Save.GetCoin());
+        Assert.Equal(places, entities.Select(name => Player.Find(name).WorldPosition));
+        Assert.Equal(9 + 4 + 4, Save.GetAllBuildingData().SelectMany(building => building.UseGridIdDataList).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("Lobby", 9999, "当前建筑已经超过上限，无法继续建造")]
+    [InlineData("Furnace", 9999, "需要4级大厅")]
+    [InlineData("Residential", 149, "金币不够啊，再去赚点吧！")]
+    public void TheCatalogueRefusesWithAToast(string kind, int coins, string toast)
+    {
+        Start(Town.Coins(coins));
+
+        Choose(kind);
+
+        Assert.Contains(toast, Player.Texts);
+        Assert.False(Player.Sees("ConfirmMoveBtn"));
+        Assert.Equal("Lobby", Player.Find("BuildingItemParent").Children[^1].Name);
+    }
+
+    [Fact]
+    public void ANewBuildingThatIsNotPaidForLeavesNoTrace()
+    {
+        Start(Town.Coins(150));
+        Choose("Residential");
+        Player.WaitFor("ConfirmMoveBtn");
+        var cells = BuildingGameUtils.BussinessLogic.putBuildingManager.PreviewCells.ToList();
+
+        Save.ReduceCoin(1);
+        Player.Tap("ConfirmMoveBtn");
+        Assert.Contains("金币不足，无法创建建筑", Player.Texts);
+        Player.Tap("CancelMoveBtn");
+
+        Assert.Equal((149, 2), (Save.GetCoin(), Save.GetAllBuildingData().Count));
+        Assert.All(cells, cell => Assert.True(BuildingGameUtils.DataGridManager.IsEmptyGrid(cell)));
+        Assert.False(Player.Sees("EntityBuild_102_TmpCreateBuildingState"));
+        Assert.True(Player.CanTap("BackBtn"));
+    }
+
+    [Theory]
+    [InlineData("ConfirmMoveBtn", 0, 0)]
+    [InlineData("CancelMoveBtn", 6, 3)]
+    public void ABuildingEndsUpWhereItIsShown(string button, int row, int col)
+    {
+        Start(Town);
+        var camera = Camera.Main!.Position;
+
+        // In the top corner the finger on the building's wall is off the grid.
+        Player.Press(Furnace);
+        Player.Wait(0.5);
+        DropAfter(rows: -6, cols: -3);
+        Player.Press(Furnace);
+        DropAfter(rows: 3, cols: 3);
+        Player.Press(Furnace);
+        DropAfter(rows: 9, cols: 9);
+        Assert.Equal(camera, Camera.Main.Position);
+        Player.Tap(button);
+
+        Assert.Equal(new RowColData(row, col), FurnaceAnchor);
+        Assert.Equal(Save.GetBuildingData("Furnace1")!.GetCenterPos(), Player.Find(Furnace).WorldPosition);
+        Assert.Equal(row == 0, BuildingGameUtils.DataGridManager.IsEmptyGrid(new(6, 3)));
+        Assert.True(Player.CanTap("EntityBuild_101"));
+    }
+
+    [Fact]
+    public void TheScreensEdgeScrollsUnderADraggedBuildingAndTheGroundStillPans()
+    {
+        Start(Town);
+        var camera = Camera.Main!;
+        var start = camera.Position;
+
+        Player.Press(Furnace);
+        Player.Wait(0.5);
+        Player.MoveTo("20,960");
+        Player.Release();
+        var scrolled = camera.Position;
+        Player.Drag("300,400", "300,600");
+
+        Assert.True(scrolled.X < start.X - 1 && scrolled.Y == start.Y, $"{start} to {scrolled}");
+        Assert.Equal(scrolled.Y - 200 / camera.Magnification, camera.Position.Y, 0.05f);
+    }
+
+    private void Choose(string kind)
+    {
+        Player.Tap("MainPanel/BuildBtn");
+        Player.Tap($"BuildingItemParent/{kind}");
+        Player.Tap("CostGo/BuildBtn");
+    }
+
+    private void DropAfter(int rows, int cols)
+    {
+        var travel = new RowColData(rows, cols).Center() - default(RowColData).Center();
+        Player.MoveTo(Input.Position + travel * Camera.Main!.Magnification);
+        Player.Release();
+    }
+}
