@@ -6,7 +6,8 @@ public sealed class BuildingShots : ShotSubject
     public override void Take(Player player, Album album)
     {
         var town = new TownSave().Lobby(6).Building(EBuildingType.WareHouse, 4).Building(EBuildingType.Residential, 2)
-            .Building(EBuildingType.Furnace, 3, new(6, 6)).Coins(12800).Diamonds(60).Stock(102, 30).Stock(202, 20).Stock(303, 8).Stock(104, 3)
+            .Building(EBuildingType.Furnace, 3, new(6, 6)).Coins(12800).Diamonds(60)
+            .Stock(102, 30).Stock(202, 20).Stock(303, 8).Stock(104, 3)
             .Job(EBuildingType.Furnace, 201, startedSecondsAgo: 60).Job(EBuildingType.Furnace, 204, startedSecondsAgo: 20);
         player.Game.Launch(town.Write);
         player.Start();

@@ -35,7 +35,8 @@ public sealed class OlderPanelShots : ShotSubject
         nameof(UnlockAreaConfirmPanel2) => new UnlockAreaData(2),
         nameof(DistillerPanel) => LendChurch((building, drawing) => new DistillerBuildingController(building, drawing)),
         nameof(SawmillPanel) => LendChurch((building, drawing) => new SawmillBuildingController(building, drawing)),
-        nameof(KitchenPanel) or nameof(WaterTankPanel) => LendChurch((building, drawing) => new WaterTankBuildingController(building, drawing)),
+        nameof(KitchenPanel) or nameof(WaterTankPanel) =>
+            LendChurch((building, drawing) => new WaterTankBuildingController(building, drawing)),
         nameof(ShopPanel) => App.saveSystem.GetBuildingData("TailorShop1"),
         _ => App.saveSystem.GetBuildingData(panel.Replace("Panel", "1")),
     };

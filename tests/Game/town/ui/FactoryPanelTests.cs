@@ -114,8 +114,9 @@ public sealed class FactoryPanelTests : GameTest
         Start(Town.Job(EBuildingType.Furnace, CopperIngot));
         var furnace = Player.Find("EntityBuild_103");
 
-        Player.EnterScene(Scenes.MATCHCLEAR_GAME);
-        Player.EnterScene(Scenes.BUILDING_GAME);
+        // A fight without a team sends the player straight back.
+        Modes.Enter(Scenes.FIGHT_GAME);
+        Player.WaitUntilGone("EntityBuild_103");
         Player.WaitFor("ProductBubble", 40);
         Player.Tap("ProductBubble");
 

@@ -9,8 +9,8 @@ public sealed class OlderPanelTests : GameTest
     {
         (string Panel, string Text)[] cases =
         [
-            ("DistillerPanel", "石砖"), ("ForgeHousePanel", "铁镐"), ("TailorShopPanel", "空闲"), ("ShopPanel", "空闲"), ("KitchenPanel", "1级"),
-            ("SawmillPanel", "1级"), ("WaterTankPanel", "储水量:0/50"), ("UnlockAreaConfirmPanel2", "立即解锁"),
+            ("DistillerPanel", "石砖"), ("ForgeHousePanel", "铁镐"), ("TailorShopPanel", "空闲"), ("ShopPanel", "空闲"),
+            ("KitchenPanel", "1级"), ("SawmillPanel", "1级"), ("WaterTankPanel", "储水量:0/50"), ("UnlockAreaConfirmPanel2", "立即解锁"),
         ];
         foreach (var (panel, text) in cases)
         {

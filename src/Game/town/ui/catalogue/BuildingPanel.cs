@@ -62,7 +62,8 @@ public sealed partial class BuildingPanel : UGuiFormLogicBase
     {
         var cost = GetBuildingCost(item.BuildingType);
         m_selectedBuildingDesText.Text = cost is null ? "" : item.Config.description;
-        m_selectedBuildingCostCoinText.Text = cost is null ? "" : CostText.OfCoins(Math.Min(App.saveSystem.GetCoin(), cost.coin), cost.coin);
+        m_selectedBuildingCostCoinText.Text =
+            cost is null ? "" : CostText.OfCoins(Math.Min(App.saveSystem.GetCoin(), cost.coin), cost.coin);
     }
 
     private void OnBuildBtnClick()

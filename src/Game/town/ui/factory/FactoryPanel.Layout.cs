@@ -28,7 +28,8 @@ public sealed partial class FactoryPanel
         {
             new Row(gap: 36)
             {
-                new Image(Skin.StageDay) { m_buildingIconImg.At(0, 8), new Pill { m_levelText }.Pin(Anchor.Bottom, 0, -24) }.Sized(288, 320),
+                new Image(Skin.StageDay).Sized(288, 320)
+                    .With(m_buildingIconImg.At(0, 8), new Pill { m_levelText }.Pin(Anchor.Bottom, 0, -24)),
                 new Column(gap: 30) { m_buildingDesText, m_upgradBtn },
             }.Padded(new Insets(0, 0, 30, 0)),
             m_productItemScrollView,

@@ -1,6 +1,6 @@
 namespace Game.Main1;
 
-/// <summary>The older production slot: locked, open (free or at work) or finished. It collects only on request, and without a popup.</summary>
+/// <summary>The older production slot: locked, open (free or at work) or finished. It collects only on request.</summary>
 public class FurnaceItem : SeatSlot<ProductionPlace>, IProductItem
 {
     private readonly Column m_UnlockGo = new(gap: 14);

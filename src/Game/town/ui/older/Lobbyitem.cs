@@ -3,7 +3,8 @@ namespace Game.Main1;
 /// <summary>A recruit seat in the older lobby panel: locked, empty, or with a candidate to hire or send away.</summary>
 public sealed class Lobbyitem : SeatSlot<LobbyRecruitPlace>
 {
-    private readonly Column m_UnlockGo = new(gap: 14) { new Icon(Icons.Helmet, 140) { Alpha = 0.35f }, new Label("暂无候选人", Styles.Hint) };
+    private readonly Column m_UnlockGo =
+        new(gap: 14) { new Icon(Icons.Helmet, 140) { Alpha = 0.35f }, new Label("暂无候选人", Styles.Hint) };
     private readonly Column m_recruitGo = new(gap: 16);
     private readonly Label m_NameText = new("", Styles.Small.Left()) { WrapWidth = 370 };
     private readonly Label m_timeText = new("", Styles.Body);

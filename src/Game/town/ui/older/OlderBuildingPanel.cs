@@ -1,6 +1,6 @@
 namespace Game.Main1;
 
-/// <summary>The body of the older panels, one for each kind of building, which open with the building's record; nothing leads to them.</summary>
+/// <summary>The body of the older per-building panels, which open with a building's record; no control leads to them.</summary>
 public abstract class OlderBuildingPanel<TController>(string title, string emblem) : UGuiFormLogicBase
     where TController : BuildingControllerBase
 {
@@ -19,7 +19,8 @@ public abstract class OlderBuildingPanel<TController>(string title, string emble
     {
         var header = new Row(gap: 70)
         {
-            new Image(Skin.Round) { new Icon(emblem, 130).At(0, 10), new Pill { m_levelText }.Pin(Anchor.Bottom, 0, -30) }.Sized(220, 228),
+            new Image(Skin.Round).Sized(220, 228)
+                .With(new Icon(emblem, 130).At(0, 10), new Pill { m_levelText }.Pin(Anchor.Bottom, 0, -30)),
             m_UpgradBtn,
         };
         var dialog = new Dialog(title, close: m_CloseBtn, contentWidth: 880) { header.Padded(new Insets(0, 0, 34, 0)) };

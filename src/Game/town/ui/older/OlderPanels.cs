@@ -18,10 +18,12 @@ public sealed class FurnacePanel()
 }
 
 [Template(Path.UIForm_DistillerPanel)]
-public sealed class DistillerPanel() : OlderWorkshopPanel<DistillerBuildingController, DistillerItem>("蒸馏器", Icons.Wrench, hasCards: true);
+public sealed class DistillerPanel()
+    : OlderWorkshopPanel<DistillerBuildingController, DistillerItem>("蒸馏器", Icons.Wrench, hasCards: true);
 
 [Template(Path.UIForm_ForgeHousePanel)]
-public sealed class ForgeHousePanel() : OlderWorkshopPanel<ForgeHouseBuildingController, ForgeHouseItem>("铁匠铺", Icons.Sword, hasCards: true);
+public sealed class ForgeHousePanel()
+    : OlderWorkshopPanel<ForgeHouseBuildingController, ForgeHouseItem>("铁匠铺", Icons.Sword, hasCards: true);
 
 [Template(Path.UIForm_TailorShopPanel)]
 public sealed class TailorShopPanel()

@@ -26,7 +26,8 @@ public sealed partial class EntityBuilding
     }
 
     public RowColData HeightWidthData =>
-        BuildingGameUtils.DataBuildingDrawingManager.FindBuildingDrawingByID(GetDataBuilding().BuildingDrawingID)?.HeightWidthData ?? default;
+        BuildingGameUtils.DataBuildingDrawingManager.FindBuildingDrawingByID(GetDataBuilding().BuildingDrawingID)?.HeightWidthData
+        ?? default;
 
     /// <summary>From the footprint's centre to its right and its top corner.</summary>
     private Vector2 Reach =>

@@ -14,7 +14,8 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
 
     public string OnLoadGameObjectsAskMsg() => "";
 
-    public bool OnLoadGameObjectsAskFinish() => OnLoadGameObjectsAskProgress() > FinishedProgress;
+    /// <summary>Also waits for the pictures that the entities have asked for, which would otherwise pop in.</summary>
+    public bool OnLoadGameObjectsAskFinish() => OnLoadGameObjectsAskProgress() > FinishedProgress && App.Resource.IsIdle;
 
     public void OnLoadPanelClose() => ChangeState(EBuildingGameState.GamePlaying);
 
