@@ -41,8 +41,10 @@ public sealed class SceneryTile : Picture
     /// <summary>Lists only the strips that have something on them, to spare the renderer the empty corners.</summary>
     public void Draw(DrawList list)
     {
-        foreach (var strip in m_strips)
+        foreach (var exact in m_strips)
         {
+            // A hair of overlap: an edge that falls on a pixel's centre may otherwise round away from both neighbours.
+            var strip = exact.Inflate(0.05f);
             var local = new Rect(new Vector2(strip.X, -strip.Max.Y) / Screen.PixelsPerUnit, strip.Size / Screen.PixelsPerUnit);
             list.Add(this, new Rect(strip.Min - m_corner, strip.Size), local, Color.White);
         }
