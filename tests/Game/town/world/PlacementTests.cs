@@ -47,6 +47,21 @@ public sealed class PlacementTests : GameTest
     }
 
     [Fact]
+    public void FullLandRefusesABuildingAndAPressBesideThePriceHidesIt()
+    {
+        ExpectError("没有位置放置");
+        Start(Enumerable.Range(0, 7).Aggregate(Town.Coins(150), (town, _) => town.Building(EBuildingType.Church)));
+
+        Choose("Residential");
+        Assert.Contains("没有位置放置", Player.Texts);
+        Assert.True(Player.Sees("CostGo"));
+        Player.Tap("40,1800");
+
+        Assert.False(Player.Sees("CostGo"));
+        Assert.True(Player.Sees("BuildingPanel"));
+    }
+
+    [Fact]
     public void ANewBuildingThatIsNotPaidForLeavesNoTrace()
     {
         Start(Town.Coins(150));
