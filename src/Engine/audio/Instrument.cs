@@ -48,7 +48,7 @@ public abstract class Instrument
         s_band.GetValueOrDefault(name) ?? throw new FormatException($"unknown instrument '{name}'");
 
     /// <summary>The note held for the given seconds, with its ring; it starts and ends in silence.</summary>
-    public abstract float[] Play(float frequency, float seconds);
+    public abstract IEnumerable<float> Play(float frequency, float seconds);
 
     /// <summary>A smooth step from 0 to 1, clamped: the shape of every attack and release.</summary>
     protected static float Ramp(float x) => x >= 1 ? 1 : x <= 0 ? 0 : x * x * (3 - 2 * x);

@@ -3,28 +3,25 @@ namespace Brackmoor.Engine;
 /// <summary>A string, bar or bell: partials that each die away at their own pace, damped once the note is over.</summary>
 internal sealed class StruckInstrument(float attack, float release, (float Ratio, float Level, float Decay)[] partials) : Instrument
 {
-    public override float[] Play(float frequency, float seconds)
+    public override IEnumerable<float> Play(float frequency, float seconds)
     {
-        var samples = new float[(int)((seconds + release) * Rate)];
-        foreach (var (ratio, level, decay) in partials.Where(partial => partial.Ratio * frequency < Rate * 0.4f))
+        // A point that spirals inwards traces a dying sine, at one multiplication a sample.
+        var heard = Array.FindAll(partials, partial => partial.Ratio * frequency < Rate * 0.4f);
+        var points = Array.ConvertAll(heard, partial => new Complex(partial.Level, 0));
+        var turns = Array.ConvertAll(heard, partial =>
+            Complex.FromPolarCoordinates(Math.Exp(-1.0 / (partial.Decay * Rate)), Math.Tau * partial.Ratio * frequency / Rate));
+        var length = (int)((seconds + release) * Rate);
+        for (var i = 0; i < length; i++)
         {
-            // A point that spirals inwards traces a dying sine, at one multiplication a sample.
-            var turn = Complex.FromPolarCoordinates(Math.Exp(-1.0 / (decay * Rate)), Math.Tau * ratio * frequency / Rate);
-            var point = new Complex(level, 0);
-            var audible = Math.Min(samples.Length, (int)(decay * 10 * Rate));
-            for (var i = 0; i < audible; i++)
+            var sum = 0.0;
+            for (var n = 0; n < points.Length; n++)
             {
-                samples[i] += (float)point.Imaginary;
-                point *= turn;
+                sum += points[n].Imaginary;
+                points[n] *= turns[n];
             }
-        }
 
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] *= Ramp(i / (attack * Rate)) * Ramp((samples.Length - i) / (release * Rate));
+            yield return (float)sum * Ramp(i / (attack * Rate)) * Ramp((length - i) / (release * Rate));
         }
-
-        return samples;
     }
 }
 
@@ -47,12 +44,12 @@ internal sealed class HeldInstrument(float[] harmonics) : Instrument
     /// <summary>How far two further players are off pitch, as a share of the frequency.</summary>
     public float Detune { get; init; }
 
-    public override float[] Play(float frequency, float seconds)
+    public override IEnumerable<float> Play(float frequency, float seconds)
     {
-        var samples = new float[(int)((seconds + Release) * Rate)];
+        var length = (int)((seconds + Release) * Rate);
         var air = new Noise(frequency, frequency * 4);
         var cycles = 0.0;
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = 0; i < length; i++)
         {
             var time = i / Rate;
             cycles += frequency / Rate * (1 + Vibrato * Ramp((time - 0.15f) * 2.5f) * MathF.Sin(MathF.Tau * VibratoHertz * time));
@@ -63,37 +60,42 @@ internal sealed class HeldInstrument(float[] harmonics) : Instrument
                 tone = 0.7f * tone + 0.35f * (At(m_wave, cycles * (1 + Detune) + 0.3) + At(m_wave, cycles * (1 - 0.8 * Detune) + 0.6));
             }
 
-            samples[i] = swell * (tone + Breath * air.Next());
+            yield return swell * (tone + Breath * air.Next());
         }
-
-        return samples;
     }
 
     private static float At(float[] table, double cycles) => table[(long)(cycles * TableSize) % TableSize];
 
-    private static float[] Tabulate(float[] levels) =>
-    [
-        .. Enumerable.Range(0, TableSize).Select(i => levels.Select((level, n) => level * float.SinPi(2f * (n + 1) * i / TableSize)).Sum()),
-    ];
+    private static float[] Tabulate(float[] levels)
+    {
+        var table = new float[TableSize];
+        for (var i = 0; i < TableSize; i++)
+        {
+            for (var n = 0; n < levels.Length; n++)
+            {
+                table[i] += levels[n] * float.SinPi(2f * (n + 1) * i / TableSize);
+            }
+        }
+
+        return table;
+    }
 }
 
 /// <summary>A skin whose pitch bends as it is hit, and a band of noise between a low and a high frequency.</summary>
 internal sealed class Drum(float tone, float toneDecay, float bend, float noise, float noiseDecay, float low, float high) : Instrument
 {
-    public override float[] Play(float frequency, float seconds)
+    public override IEnumerable<float> Play(float frequency, float seconds)
     {
-        var samples = new float[(int)(7 * Math.Max(toneDecay, noiseDecay) * Rate)];
+        var length = (int)(7 * Math.Max(toneDecay, noiseDecay) * Rate);
         var rattle = new Noise(low, high);
         var angle = 0f;
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = 0; i < length; i++)
         {
             var time = i / Rate;
             angle += MathF.Tau * frequency / Rate * (1 + bend * MathF.Exp(-time / 0.025f));
             var sample = tone * MathF.Sin(angle) * MathF.Exp(-time / toneDecay) + noise * rattle.Next() * MathF.Exp(-time / noiseDecay);
-            samples[i] = sample * Ramp(time / 0.001f) * Ramp((samples.Length - i) / 200f);
+            yield return sample * Ramp(time / 0.001f) * Ramp((length - i) / 200f);
         }
-
-        return samples;
     }
 }
 

@@ -1,13 +1,15 @@
 namespace Brackmoor.Engine;
 
-/// <summary>A sound in the mixer, which begins as soon as its samples have been synthesised.</summary>
-internal sealed class PlayingSound(int id, Task<short[]> clip, SoundGroup group, float volume, bool loop)
+/// <summary>A sound in the mixer, which begins as soon as its score has been read.</summary>
+internal sealed class PlayingSound(int id, Task<Score?> score, SoundGroup group, float volume, bool loop)
 {
+    private const int BlockSamples = 512 * Mixer.Channels;
+
     // The gain glides from silence to full in 0.4 s, since a jump would click.
     private const float GlidePerFrame = 2.5f / Mixer.SampleRate;
 
     private float m_gain = loop ? 0 : volume * group.Gain;
-    private int m_position;
+    private Synthesiser? m_synthesiser;
     private bool m_stopped;
 
     public int Id => id;
@@ -17,24 +19,26 @@ internal sealed class PlayingSound(int id, Task<short[]> clip, SoundGroup group,
     /// <returns>Whether there is more to come.</returns>
     public bool AddTo(Span<float> buffer)
     {
-        if (!clip.IsCompleted)
+        if (score is not { IsCompleted: true, Result: { } read })
         {
-            return !m_stopped;
+            return !score.IsCompleted && !m_stopped;
         }
 
-        var samples = clip.Result;
+        m_synthesiser ??= new Synthesiser(read with { Loops = loop });
+        Span<float> block = stackalloc float[BlockSamples];
         var target = m_stopped ? 0 : volume * group.Gain;
-        for (var i = 0; i + 1 < buffer.Length && m_position < samples.Length; i += 2)
+        for (; !buffer.IsEmpty; buffer = buffer[block.Length..])
         {
-            m_gain += Math.Clamp(target - m_gain, -GlidePerFrame, GlidePerFrame);
-            buffer[i] += samples[m_position++] * m_gain / short.MaxValue;
-            buffer[i + 1] += samples[m_position++] * m_gain / short.MaxValue;
-            if (loop && m_position == samples.Length)
+            block = block[..Math.Min(block.Length, buffer.Length)];
+            m_synthesiser.Read(block);
+            for (var i = 0; i + 1 < block.Length; i += 2)
             {
-                m_position = 0;
+                m_gain += Math.Clamp(target - m_gain, -GlidePerFrame, GlidePerFrame);
+                buffer[i] += block[i] * m_gain;
+                buffer[i + 1] += block[i + 1] * m_gain;
             }
         }
 
-        return m_position < samples.Length && !(m_stopped && m_gain <= 0);
+        return !m_synthesiser.IsOver && !(m_stopped && m_gain <= 0);
     }
 }

@@ -3,7 +3,7 @@ namespace Brackmoor.Engine;
 /// <summary>Reads the text of a ".score" file.</summary>
 /// <remarks>
 /// <code>
-/// tempo 90                          // also: meter 3 (beats a bar), loop, room 0.3, peak 0.8
+/// tempo 90                          // also: meter 3 (beats a bar), loop, room 0.3, volume 0.6
 /// voice tune flute 0.8 -0.2         // name, instrument, gain, pan
 /// voice strum harp 0.5 0.3 C3       // ... and the lowest note, for a voice that follows the chords
 /// section A                         // "section A2 A" starts from a copy of A; naming a voice again replaces it
@@ -24,7 +24,7 @@ public sealed partial class ScoreReader
     private float m_tempo = 120;
     private float m_meter = 4;
     private float m_room = 0.2f;
-    private float m_peak = 0.8f;
+    private float m_volume = 1;
     private bool m_loops;
 
     private ScoreReader()
@@ -50,8 +50,9 @@ public sealed partial class ScoreReader
             }
         }
 
-        return reader.m_notes.Count > 0
-            ? new Score(reader.m_notes, reader.m_beats * 60 / reader.m_tempo, reader.m_loops, reader.m_room, reader.m_peak)
+        List<ScoreNote> notes = [.. reader.m_notes.OrderBy(note => note.Start)];
+        return notes.Count > 0
+            ? new Score(notes, reader.m_beats * 60 / reader.m_tempo, reader.m_loops, reader.m_room, reader.m_volume)
             : throw new FormatException("the score plays no note");
     }
 
@@ -74,8 +75,8 @@ public sealed partial class ScoreReader
             case ["room", var value]:
                 m_room = Number(value, 0, 1);
                 break;
-            case ["peak", var value]:
-                m_peak = Number(value, 0, 0.99f);
+            case ["volume", var value]:
+                m_volume = Number(value, 0, 10);
                 break;
             case ["loop"]:
                 m_loops = true;

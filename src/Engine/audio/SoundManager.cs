@@ -9,11 +9,11 @@ public sealed class SoundGroup
     internal float Gain => Mute ? 0 : Volume;
 }
 
-/// <summary>Plays sounds by asset path; "x.mp3" is the score "x.score", synthesised on a worker thread when first needed.</summary>
+/// <summary>Plays sounds by asset path; "x.mp3" is the score "x.score", read on a worker thread when first needed.</summary>
 public sealed class SoundManager
 {
     private readonly Dictionary<string, SoundGroup> m_groups = [];
-    private readonly Dictionary<string, Task<short[]>> m_clips = [];
+    private readonly Dictionary<string, Task<Score?>> m_scores = [];
     private readonly Dictionary<string, int> m_playCounts = [];
     private readonly Dictionary<int, string> m_loops = [];
     private int m_lastId;
@@ -27,8 +27,8 @@ public sealed class SoundManager
     /// <summary>The group of that name, which is made on first use.</summary>
     public SoundGroup GetSoundGroup(string name) => m_groups.TryGetValue(name, out var group) ? group : m_groups[name] = new SoundGroup();
 
-    /// <summary>Synthesises the sound ahead of time, so that its first playing is not late.</summary>
-    public void Preload(string assetPath) => _ = Clip(assetPath);
+    /// <summary>Reads the sound's score ahead of time, so that its first playing is not late.</summary>
+    public void Preload(string assetPath) => _ = ScoreOf(assetPath);
 
     /// <returns>The serial id by which the sound can be stopped.</returns>
     public int PlaySound(string assetPath, string group, float volume = 1, bool loop = false)
@@ -40,8 +40,8 @@ public sealed class SoundManager
             m_loops[id] = assetPath;
         }
 
-        var clip = Clip(assetPath);
-        Mixer.Current?.Start(new PlayingSound(id, clip, GetSoundGroup(group), volume, loop));
+        var score = ScoreOf(assetPath);
+        Mixer.Current?.Start(new PlayingSound(id, score, GetSoundGroup(group), volume, loop));
         return id;
     }
 
@@ -58,31 +58,28 @@ public sealed class SoundManager
         Mixer.Current?.StopAll();
     }
 
-    private static short[] Perform(string assetPath, bool audible)
+    private static Score? Read(string assetPath)
     {
         try
         {
             var text = Package.Current.ReadAllText(Path.ChangeExtension(assetPath, ".score"));
-            var score = ScoreReader.Read(text ?? throw new FileNotFoundException("its score is missing"));
-            return audible ? Synthesiser.Render(score) : [];
+            return ScoreReader.Read(text ?? throw new FileNotFoundException("its score is missing"));
         }
         catch (Exception fault)
         {
             Log.Error($"Cannot play the sound '{assetPath}': {fault.Message}");
-            return [];
+            return null;
         }
     }
 
-    private Task<short[]> Clip(string assetPath)
+    private Task<Score?> ScoreOf(string assetPath)
     {
-        if (!m_clips.TryGetValue(assetPath, out var clip))
+        if (!m_scores.TryGetValue(assetPath, out var score))
         {
             // With nobody listening the score is still read, so that a wrong path shows up in a headless game too.
-            m_clips[assetPath] = clip = Mixer.Current is null
-                ? Task.FromResult(Perform(assetPath, audible: false))
-                : Task.Run(() => Perform(assetPath, audible: true));
+            m_scores[assetPath] = score = Mixer.Current is null ? Task.FromResult(Read(assetPath)) : Task.Run(() => Read(assetPath));
         }
 
-        return clip;
+        return score;
     }
 }

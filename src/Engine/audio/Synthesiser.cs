@@ -1,83 +1,94 @@
 namespace Brackmoor.Engine;
 
-/// <summary>Performs a score.</summary>
-public static class Synthesiser
+/// <summary>Performs a score as it is heard: three minutes of music made in advance would take 30 MB, and far more to make.</summary>
+public sealed class Synthesiser(Score score)
 {
-    /// <summary>Interleaved stereo at the mixer's rate, scaled so that the loudest sample is the score's peak.</summary>
-    public static short[] Render(Score score)
+    private readonly List<Tone> m_tones = [];
+    private readonly Reverb m_leftRoom = new(spread: 0);
+    private readonly Reverb m_rightRoom = new(spread: 30);
+    private int m_nextNote;
+    private long m_position;
+    private long m_lapStart;
+    private long m_lastTone;
+    private float m_rumble;
+
+    /// <summary>Whether the last note's echo has died away, which in a loop it never has.</summary>
+    public bool IsOver => m_nextNote == score.Notes.Count && m_position - m_lastTone > Frames(Reverb.TailSeconds);
+
+    /// <summary>Fills the buffer with the next interleaved stereo samples at the mixer's rate.</summary>
+    public void Read(Span<float> buffer)
     {
-        var mix = PlayNotes(score);
-        AddRoom(mix, score.Room);
-        var length = score.Loops ? WrapTail(mix, 2 * Frames(score.Seconds)) : mix.Length;
-
-        var loudest = float.Epsilon;
-        for (var i = 0; i < length; i++)
+        buffer.Clear();
+        var end = m_position + buffer.Length / Mixer.Channels;
+        StartNotesBefore(end);
+        for (var i = m_tones.Count - 1; i >= 0; i--)
         {
-            loudest = Math.Max(loudest, Math.Abs(mix[i]));
-        }
-
-        var samples = new short[length];
-        for (var i = 0; i < length; i++)
-        {
-            samples[i] = (short)(mix[i] / loudest * score.Peak * short.MaxValue);
-        }
-
-        return score.Loops ? samples : samples[..((Array.FindLastIndex(samples, sample => sample != 0) + 2) & ~1)];
-    }
-
-    private static int Frames(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate);
-
-    private static float Hertz(int pitch) => 440 * float.Exp2((pitch - 69) / 12f);
-
-    private static float[] PlayNotes(Score score)
-    {
-        // Music repeats itself: each distinct note is synthesised once.
-        var takes = score.Notes.GroupBy(note => (note.Instrument, note.Pitch, note.Length))
-            .Select(notes => (Notes: notes, Sound: notes.Key.Instrument.Play(Hertz(notes.Key.Pitch), notes.Key.Length)))
-            .ToList();
-        var frames = Math.Max(Frames(score.Seconds), takes.Max(take => Frames(take.Notes.Max(note => note.Start)) + take.Sound.Length));
-        var mix = new float[2 * (frames + Frames(Reverb.TailSeconds))];
-        foreach (var (notes, sound) in takes)
-        {
-            foreach (var note in notes)
+            m_lastTone = end;
+            var wait = (int)Math.Max(0, m_tones[i].Start - m_position);
+            if (!m_tones[i].AddTo(buffer[(wait * Mixer.Channels)..]))
             {
-                // No player strikes twice with quite the same force.
-                var gain = note.Gain * (1 + 0.07f * (float)Math.Sin(note.Start * 91.7 + note.Pitch));
-                var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
-                var target = mix.AsSpan(2 * Frames(note.Start));
-                for (var i = 0; i < sound.Length; i++)
-                {
-                    target[2 * i] += sound[i] * gain * left;
-                    target[2 * i + 1] += sound[i] * gain * right;
-                }
+                m_tones.RemoveAt(i);
             }
         }
 
-        return mix;
+        AddRoom(buffer);
+        m_position = end;
     }
 
-    private static void AddRoom(float[] mix, float amount)
+    private static long Frames(double seconds) => (long)Math.Round(seconds * Mixer.SampleRate);
+
+    private void StartNotesBefore(long end)
     {
-        var (left, right) = (new Reverb(spread: 0), new Reverb(spread: 30));
-        var rumble = 0f;
-        for (var i = 0; i < mix.Length; i += 2)
+        while (m_nextNote < score.Notes.Count && m_lapStart + Frames(score.Notes[m_nextNote].Start) is var start && start < end)
+        {
+            m_tones.Add(new Tone(score.Notes[m_nextNote++], start, score.Volume));
+            if (m_nextNote == score.Notes.Count && score.Loops)
+            {
+                (m_nextNote, m_lapStart) = (0, m_lapStart + Frames(score.Seconds));
+            }
+        }
+    }
+
+    private void AddRoom(Span<float> mix)
+    {
+        for (var i = 0; i + 1 < mix.Length; i += 2)
         {
             // The bass stays dry, or the room would boom.
             var middle = (mix[i] + mix[i + 1]) / 2 + 1e-12f;
-            rumble += 0.03f * (middle - rumble);
-            mix[i] += amount * left.Next(middle - rumble);
-            mix[i + 1] += amount * right.Next(middle - rumble);
+            m_rumble += 0.03f * (middle - m_rumble);
+            mix[i] += score.Room * m_leftRoom.Next(middle - m_rumble);
+            mix[i + 1] += score.Room * m_rightRoom.Next(middle - m_rumble);
         }
     }
 
-    /// <summary>Lays what rings on after the end over the start, so that the loop has no seam.</summary>
-    private static int WrapTail(float[] mix, int length)
+    /// <summary>A note that is sounding.</summary>
+    private sealed class Tone(ScoreNote note, long start, float volume)
     {
-        for (var i = length; i < mix.Length; i++)
-        {
-            mix[i % length] += mix[i];
-        }
+        private readonly IEnumerator<float> m_samples =
+            note.Instrument.Play(440 * float.Exp2((note.Pitch - 69) / 12f), note.Length).GetEnumerator();
 
-        return length;
+        // No player strikes twice with quite the same force.
+        private readonly float m_gain = volume * note.Gain * (1 + 0.07f * (float)Math.Sin(note.Start * 91.7 + note.Pitch));
+
+        public long Start => start;
+
+        /// <returns>Whether there is more to come.</returns>
+        public bool AddTo(Span<float> mix)
+        {
+            var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
+            for (var i = 0; i + 1 < mix.Length; i += 2)
+            {
+                if (!m_samples.MoveNext())
+                {
+                    return false;
+                }
+
+                var sample = m_samples.Current * m_gain;
+                mix[i] += sample * left;
+                mix[i + 1] += sample * right;
+            }
+
+            return true;
+        }
     }
 }

@@ -27,7 +27,7 @@ public sealed class BuildingSoundMgr
     public static string GetAssetPath(string name, ESoundExtension extension = ESoundExtension.mp3) =>
         $"Assets/Game/Sound/Building/{name}.{extension}";
 
-    /// <summary>Has every sound synthesised in the background, so that none is late when it is first played.</summary>
+    /// <summary>Has every score read in the background, so that none is late when it is first played.</summary>
     public void Preload()
     {
         foreach (var name in (ReadOnlySpan<string>)["click", TownMusic, "win", "reward", "dig", FightMusic])

@@ -38,12 +38,29 @@ public class ScoreTests
     [InlineData("harp")]
     public void ALoopIsInTuneAndItsLastNoteRingsOnIntoTheStart(string instrument)
     {
-        var samples = Synthesiser.Render(ScoreReader.Read($"loop\nroom 0\nvoice v {instrument} 1 0\nsection A\nv -:2 A4\nplay A"));
+        const int Second = Mixer.SampleRate;
+        var samples = new float[3 * Second * Mixer.Channels];
+        new Synthesiser(ScoreReader.Read($"loop\nroom 0\nvoice v {instrument} 1 0\nsection A\nv -:2 A4\nplay A")).Read(samples);
 
         var left = samples.Where((_, i) => i % 2 == 0).ToArray();
-        Assert.Equal(2 * Mixer.SampleRate, left.Length);
-        Assert.InRange(Enumerable.Range(Mixer.SampleRate, Mixer.SampleRate - 1).Count(i => left[i] < 0 && left[i + 1] >= 0), 438, 442);
-        Assert.True(left[..100].Max() > 2000);
-        Assert.InRange(left[0] - left[^1], -2500, 2500);
+        Assert.InRange(Enumerable.Range(Second, Second).Count(i => left[i] < 0 && left[i + 1] >= 0), 438, 442);
+        Assert.True(left[(2 * Second)..][..100].Max() > 0.06f);
+        Assert.InRange(left[2 * Second] - left[2 * Second - 1], -0.08f, 0.08f);
+    }
+
+    [Fact]
+    public void ASoundIsTheSameInWhateverPiecesItIsRead()
+    {
+        var score = ScoreReader.Read("tempo 600\nloop\nvoice v bell 1 0\nsection A\nv C4:1 E4 G4\nplay A");
+        var (whole, pieces) = (new float[60_000], new float[60_000]);
+
+        new Synthesiser(score).Read(whole);
+        var synthesiser = new Synthesiser(score);
+        for (var i = 0; i < pieces.Length; i += 600)
+        {
+            synthesiser.Read(pieces.AsSpan(i, 600));
+        }
+
+        Assert.All(whole.Zip(pieces), pair => Assert.Equal(pair.First, pair.Second, 1e-4f));
     }
 }

@@ -36,7 +36,7 @@ public sealed class SoundTests : IDisposable
         Assert.Empty(m_sounds.Loops);
 
         m_sounds.PlaySound(Folder + "dig.mp3", "Default", volume: 0.1f);
-        Assert.InRange(Listen(2), 0.01f, 0.1f);
+        Assert.InRange(Listen(3), 0.01f, 0.1f);
         Assert.Equal(0, Listen(2));
     }
 
