@@ -1,0 +1,67 @@
+using System.Text.RegularExpressions;
+
+namespace Brackmoor.Playtest;
+
+/// <summary>Proves that whatever is on screen can be left, by pointer, for a town that works.</summary>
+public sealed partial class WayHome(Player player, RandomAim aim)
+{
+    private const int MaxSteps = 300;
+
+    private static bool IsHome =>
+        Modes.IsShowing(Scenes.BUILDING_GAME) && !App.guideMgr.IsGuiding() && !BuildingGameUtils.IsBuildingDragged
+        && App.UI.GetUIGroup(nameof(UIGroup.BuildGame))?.Forms is [MainPanel]
+        && App.Resource.IsIdle && !App.IsTopMaskShown && UIRay.Top(Screen.Size / 2) is not { IsUI: true };
+
+    public static bool LeadsOut(Node node) => node.Name is { } name && Exits().IsMatch(name);
+
+    /// <exception cref="PlaytestException">There is no way, or the town at its end is not in order.</exception>
+    public void Go()
+    {
+        for (var step = 0; !(IsHome && OpensAPanel()); step++)
+        {
+            if (step == MaxSteps)
+            {
+                throw new PlaytestException($"No way leads back to the town from {App.UI.Forms[^1].Name}");
+            }
+
+            TakeStep(step);
+        }
+    }
+
+    [GeneratedRegex("Close|Back|Cancel|Giveup|Continue|Skip|^Ok|^Rece?iveBtn")]
+    private static partial Regex Exits();
+
+    private void TakeStep(int step)
+    {
+        if (App.guideMgr.IsGuiding())
+        {
+            player.FollowTutorialStep();
+        }
+        else if (BuildingGameUtils.IsBuildingDragged && Modes.IsShowing(Scenes.BUILDING_GAME) && player.Sees("CancelMoveBtn"))
+        {
+            player.Tap("CancelMoveBtn");
+        }
+        else if ((aim.Pick(LeadsOut) ?? (step % 3 == 2 ? aim.Pick(node => node is Widget) : null)) is { } point)
+        {
+            player.Tap(point);
+        }
+        else
+        {
+            player.Game.FastForward(1);
+        }
+    }
+
+    /// <summary>False when something, such as the tutorial, came between.</summary>
+    private bool OpensAPanel()
+    {
+        player.Game.RunSmoothly(0.5);
+        if (!IsHome)
+        {
+            return false;
+        }
+
+        TownAudit.CheckAtRest();
+        player.Tap(player.PointOf("PeopleBtn"));
+        return App.UI.HasUIForm(Path.UIForm_MinerPanel) || (IsHome ? throw new PlaytestException("The town's buttons are dead") : false);
+    }
+}
