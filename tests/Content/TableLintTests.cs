@@ -15,7 +15,7 @@ public sealed partial class TableLintTests : HostTest
 
     public TableLintTests()
     {
-        Assets.AddTemplates(typeof(Launcher).Assembly);
+        Launcher.AddAssets();
         foreach (var table in s_tables.Select(MetaData))
         {
             TableReadThreadWork.ReadSync(table.onParse, table.tableName);

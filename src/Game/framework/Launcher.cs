@@ -20,12 +20,18 @@ public static class Launcher
             ServiceSettings.Current = ServiceSettings.Current with { TimeServer = options.TimeServer };
         }
 
-        Assets.AddTemplates(typeof(Launcher).Assembly);
-        Assets.AddKind(".asset", ".json", SkillConfigBase.Read);
+        AddAssets();
         App.Start(host);
         host.Procedure.Initialize(CreateProcedures());
         host.Procedure.StartProcedure<ProcedureLaunch>();
     });
+
+    /// <summary>Makes the game's templates and its own kinds of asset known to the engine.</summary>
+    public static void AddAssets()
+    {
+        Assets.AddTemplates(typeof(Launcher).Assembly);
+        Assets.AddKind(".asset", ".json", SkillConfigBase.Read);
+    }
 
     /// <summary>One of every procedure class of the game.</summary>
     private static IEnumerable<ProcedureBase> CreateProcedures() => typeof(Launcher).Assembly.GetTypes()

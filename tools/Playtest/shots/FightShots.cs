@@ -9,13 +9,17 @@ public sealed class FightShots : ShotSubject
     {
         var arena = new Arena(player);
         arena.Enter(1005, new(AcherMaster, 9), new(GunMan, 6), new(Scholar, 12), new(Knight, 8), new(Swordman, 15));
-        player.Wait(1.6);
+        player.Wait(2.3);
         album.Add("fight/run-in");
         player.Wait(7);
         album.Add("fight/battle");
         arena.Finish();
         player.Wait(2);
         album.Add("fight/victory");
+
+        arena.Enter(2003, new Squad(Miner, Level: 5, Count: 5));
+        player.Wait(9);
+        album.Add("fight/brawl");
 
         arena.Run(3008, Acher, Miner, GeologyExpert, Knight, GunMan);
         player.Wait(2);
@@ -65,7 +69,7 @@ public sealed class SkillShots : ShotSubject
             new Arena(player).Enter(monster, team);
             var caster = Arena.Fight.GetAllPlayerFsm().First(fsm => fsm.dataPlayer.profession == profession);
             player.WaitUntil(() => caster.State == (int)state, 60);
-            var figure = App.Entity.Entities.First(entity => entity.Position == caster.dataPlayer.position).GetAll<Skeleton>()[0];
+            var figure = App.Entity.Entities.First(entity => entity.Position == caster.dataPlayer.ShownPosition).GetAll<Skeleton>()[0];
             player.WaitUntil(() => figure.ClipTime >= figure.Clip?.Events[0].Time - Lead);
             for (var frame = 1; frame <= Frames; frame++)
             {

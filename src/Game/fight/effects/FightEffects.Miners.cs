@@ -3,7 +3,7 @@ namespace Game.Main1;
 // The miners' skills.
 public static partial class FightEffects
 {
-    private static readonly Emitter s_arrows = new(FightSprites.Arrow) { Size = 130, FacesMotion = true, Fade = (0.1f, 0.15f) };
+    private static readonly Emitter s_arrows = new(FightSprites.Arrow) { Size = 145, FacesMotion = true, Fade = (0.1f, 0.15f) };
 
     [Template(Path.FightSkillEntity, "HeavyBlow")]
     public static Node HeavyBlow() => Effect(
@@ -43,7 +43,7 @@ public static partial class FightEffects
         return Effect(
             s_groundRing with { Delay = 0.3f, Size = 300, Life = 0.8f, Colors = [s_gold] },
             rising with { Rate = 16, Duration = 0.6f, Area = new(150, 60), Speed = (220, 380), Life = 0.6f, Size = (34, 58), Colors = [s_gold] },
-            rising with { Sprite = Icons.Shield, Burst = 1, Offset = new(0, 70), Speed = 220, Drag = 2.4f, Life = 1, Size = 100, Growth = (0.3f, 1) });
+            rising with { Sprite = Icons.Shield, Burst = 1, Offset = new(0, 40), Speed = 90, Drag = 2.4f, Life = 1, Size = 96, Growth = (0.3f, 1) });
     }
 
     [Template(Path.FightSkillEntity, "ArrowVolley")]
@@ -60,7 +60,7 @@ public static partial class FightEffects
             s_groundRing with { Offset = new(60, 0), Size = 560, Life = 1.1f, Colors = [s_leaf] },
             s_arrows with
             {
-                Burst = 3, Rate = 30, Duration = 0.7f, Offset = middle + new Vector2(-260, 640), Area = patter, Direction = -68, Spread = 4,
+                Burst = 3, Rate = 44, Duration = 0.7f, Offset = middle + new Vector2(-260, 640), Area = patter, Direction = -68, Spread = 4,
                 Speed = 2600, Life = 0.27f,
             },
             s_dust with { Delay = 0.25f, Burst = 0, Rate = 12, Duration = 0.7f, Offset = new(60, 10), Area = new(320, 30) },

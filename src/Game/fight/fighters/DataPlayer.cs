@@ -13,13 +13,15 @@ public sealed class DataPlayer
     private const float RestOfTheFight = 9_999_999;
 
     private readonly MinerData m_minerData;
+    private readonly Vector2 m_stagger;
 
     public DataPlayer(string playerID, int index, EFightTeam fightTeam, MinerData minerData, bool isMeleeAtk)
     {
         (PlayerID, this.index, FightTeam, m_minerData) = (playerID, index, fightTeam, minerData);
         playerAttr = new DataPlayerAttrManager(this, minerData, isMeleeAtk);
         skillManager = new SkillManager(this);
-        (position, targetPos, faceDir, orderLayer) = fightTeam == EFightTeam.Miner ? Formation.OfMiner(index) : Formation.OfMonster();
+        var place = fightTeam == EFightTeam.Miner ? Formation.OfMiner(index) : Formation.OfMonster();
+        (position, targetPos, faceDir, orderLayer, m_stagger) = place;
     }
 
     public event Action? OnPositionChangeAction;
@@ -43,6 +45,9 @@ public sealed class DataPlayer
         }
     }
 
+    /// <summary>Where the fighter is drawn, and so where shots and effects find it; ranges count from <see cref="position"/>.</summary>
+    public Vector2 ShownPosition => position + m_stagger;
+
     /// <summary>Where the fighter runs in to.</summary>
     public Vector2 targetPos { get; }
 
@@ -65,6 +70,8 @@ public sealed class DataPlayer
     public float def => playerAttr.def.Value;
 
     public float attackSpeed => playerAttr.attackSpeed.Value;
+
+    public ESkillName NormalAttack => IsRangeAttack() ? ESkillName.SkillRangeNormalAttack : ESkillName.SkillMeleeAttack;
 
     public float GetHp() => playerAttr.hp.Value;
 

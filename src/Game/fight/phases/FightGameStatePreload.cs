@@ -52,8 +52,7 @@ public sealed class FightGameStatePreload() : IFightGameState(EFightGameState.Pr
     {
         foreach (var fighter in Fight.GetAllDataPlayer())
         {
-            var normalAttack = fighter.IsRangeAttack() ? ESkillName.SkillRangeNormalAttack : ESkillName.SkillMeleeAttack;
-            foreach (var skill in fighter.skillManager.FightSkills.Prepend(normalAttack))
+            foreach (var skill in fighter.skillManager.FightSkills.Prepend(fighter.NormalAttack))
             {
                 PreloadSkillEntity(Fight.GetSkillDataByID(skill), fighter.profession);
             }

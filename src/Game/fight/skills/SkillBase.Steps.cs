@@ -20,7 +20,7 @@ public abstract partial class SkillBase
 
     protected List<PlayerFightFsm> Targets => (Cast.releaseSkillData as ReleaseSkillWithTargetListData)?.targetPlayerList ?? [];
 
-    protected static Vector2 AimPoint(DataPlayer target) => target.position + s_bodyOffset;
+    protected static Vector2 AimPoint(DataPlayer target) => target.ShownPosition + s_bodyOffset;
 
     protected static List<Vector2> Curve(Vector2 from, Vector2 end, Vector2 control) => Utils.Bezier2DParallelY(from, end, control, CurvePoints);
 
@@ -40,7 +40,7 @@ public abstract partial class SkillBase
             return null;
         }
 
-        (effect.WorldPosition, effect.Scale) = (at.position, new Vector2(Caster.faceDir.X, 1));
+        (effect.WorldPosition, effect.Scale) = (at.ShownPosition, new Vector2(Caster.faceDir.X, 1));
         Utils.PlayParticalSystem(effect, true);
         Pool.RecycleWithDelay(effect, seconds, finished);
         return effect;

@@ -23,7 +23,7 @@ public sealed class EntityPlayer() : FighterEntity(new Look(0.86f, 0, new(124, 3
 
 /// <summary>The monster on the field; it is shown with its table id and its fighter id, joined by ';'.</summary>
 [Template(Path.BossEntityPrefab)]
-public sealed class EntityEnemy() : FighterEntity(new Look(1.15f, 0.9f, new(300, 46), Skin.BarRed), figure => new EnemyLogicAnimator(figure))
+public sealed class EntityEnemy() : FighterEntity(new Look(1.12f, 1.05f, new(250, 46), Skin.BarRed), figure => new EnemyLogicAnimator(figure))
 {
     public string enemyID { get; private set; } = "";
 

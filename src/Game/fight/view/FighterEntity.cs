@@ -81,7 +81,7 @@ public abstract class FighterEntity : EntityLogic
     {
         if (m_dataPlayer is { } fighter)
         {
-            Position = fighter.position;
+            Position = fighter.ShownPosition;
             UpdateFaceDir(fighter.faceDir.X);
         }
     }
@@ -91,7 +91,9 @@ public abstract class FighterEntity : EntityLogic
     {
         var height = (m_skeleton.Rig?.Bounds.Max.Y ?? 0) * m_look.Scale / Screen.PixelsPerUnit;
         m_skeleton.At(-facing * m_look.SetBack, 0).Scale = new Vector2(-facing, 1) * m_look.Scale;
-        m_canvas.At(m_skeleton.Position.X, height + BarGap);
+
+        // Over the back of a long figure, clear of the miners who stand behind its head.
+        m_canvas.At(1.45f * m_skeleton.Position.X, height + BarGap);
     }
 
     private void OnAttrValueChangeCallBack(AttrValueChangeArgs e)
