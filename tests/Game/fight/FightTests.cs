@@ -71,6 +71,18 @@ public sealed class FightTests : GameTest
     }
 
     [Fact]
+    public void ASkillWithoutItsDataFileLeadsBack()
+    {
+        Start(Town(WeakWolf));
+        var table = TDSkillConfigTable.metaData;
+        table.onParse([.. Package.Current.ReadAllBytes(TableHelper.GetTableFilePath(table.tableName))!, .. "5\t新\t1\t\t1\t\t0\t0\t\n"u8]);
+        Save.GetAllMinerData()[0].skillID.Add(5);
+        Array.ForEach(["ExploreBtn", "Miner_0", "Miner_1", "FightBtn"], what => Player.Tap(what));
+        Player.WaitUntil(() => Game.LogLines.Exists(line => line.Contains("the data of 5 cannot be loaded")));
+        Player.WaitUntil(() => Modes.IsShowing(Scenes.BUILDING_GAME));
+    }
+
+    [Fact]
     public void FightsLeaveNothingBehind()
     {
         Player.Start();
