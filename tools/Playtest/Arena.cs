@@ -19,7 +19,7 @@ public readonly record struct Squad(EProfession Profession, int Level = 1, int C
 /// <summary>How a fight ended: its logic time, the miners left standing, and the monster's HP.</summary>
 public readonly record struct FightOutcome(EFightResult Result, float Seconds, int Survivors, float MonsterHp);
 
-/// <summary>Sets any team against any monster in the real fight mode. It replaces the saved game's miners, so it is for scratch games.</summary>
+/// <summary>Sets any team against any monster in the real fight mode. It replaces the saved miners: for scratch games only.</summary>
 public sealed class Arena(Player player)
 {
     private const string LodeID = "1";

@@ -8,7 +8,8 @@ public sealed partial class ProcedureFightGame
         foreach (var miner in m_allMinerDataList)
         {
             var id = $"player_{(EProfession)miner.professionID}_{miner.id}";
-            m_dataMinerList.Add(new DataPlayer(id, m_dataMinerList.Count + 1, EFightTeam.Miner, miner, IsMelee(miner.GetProfession().attackType)));
+            var isMelee = IsMelee(miner.GetProfession().attackType);
+            m_dataMinerList.Add(new DataPlayer(id, m_dataMinerList.Count + 1, EFightTeam.Miner, miner, isMelee));
         }
 
         var record = new MinerData
@@ -74,5 +75,6 @@ public sealed partial class ProcedureFightGame
         m_fightGameFSM = new FightGameFSM();
     }
 
-    private void CreateMinerFSM() => GetAllDataPlayer().ForEach(fighter => m_playerFightFsmDic.Add(fighter.PlayerID, new PlayerFightFsm(fighter)));
+    private void CreateMinerFSM() =>
+        GetAllDataPlayer().ForEach(fighter => m_playerFightFsmDic.Add(fighter.PlayerID, new PlayerFightFsm(fighter)));
 }

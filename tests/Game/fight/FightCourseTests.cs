@@ -44,7 +44,8 @@ public sealed class FightCourseTests : GameTest
             Game.FrameSeconds = 1.0 / framesPerSecond;
             m_arena.Enter(3004, AcherMaster, GunMan, Knight, Swordman, Scholar);
             List<(int, int, float)> changes = [];
-            var events = new Subscriptions().On<AttrValueChangeArgs>(e => changes.Add((Fight.StepCount, e.dataPlayer!.index, e.resultValue)));
+            var events = new Subscriptions()
+                .On<AttrValueChangeArgs>(e => changes.Add((Fight.StepCount, e.dataPlayer!.index, e.resultValue)));
             Player.WaitUntil(() => Fight.Phase == EFightGameState.Result, 120);
             events.Clear();
             return changes;
@@ -72,7 +73,8 @@ public sealed class FightCourseTests : GameTest
         {
             if (e is { attrType: EAttrType.HP, dataPlayer: { } victim })
             {
-                hit.UnionWith(hp[victim.index] - e.resultValue == (int)(factor * (caster.attack / (victim.def / 100 + 1))) ? [victim.index] : []);
+                var skillDamage = (int)(factor * (caster.attack / (victim.def / 100 + 1)));
+                hit.UnionWith(hp[victim.index] - e.resultValue == skillDamage ? [victim.index] : []);
                 hp[victim.index] = e.resultValue;
             }
         });

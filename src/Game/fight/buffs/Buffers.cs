@@ -23,7 +23,8 @@ public sealed class ReduceHPBuffer(Attr attr, EBufferValueType bufferType, float
 }
 
 /// <summary>Damage over time.</summary>
-public sealed class ReduceContinueHPBuffer(Attr attr, float bufferValue, EBufferValueType bufferType, float totalTime, float checkIntervalTime)
+public sealed class ReduceContinueHPBuffer(
+    Attr attr, float bufferValue, EBufferValueType bufferType, float totalTime, float checkIntervalTime)
     : Buffer(attr, bufferType, bufferValue, totalTime, checkIntervalTime)
 {
     public override EBufferType GetBufferType() => EBufferType.debuff;

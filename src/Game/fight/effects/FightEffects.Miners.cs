@@ -42,8 +42,8 @@ public static partial class FightEffects
         var rising = new Emitter(Particles.Spark) { Delay = 0.3f, Spread = 0, Fade = (0.15f, 0.4f) };
         return Effect(
             s_groundRing with { Delay = 0.3f, Size = 300, Life = 0.8f, Colors = [s_gold] },
-            rising with { Rate = 16, Duration = 0.6f, Area = new(150, 60), Speed = (220, 380), Life = 0.6f, Size = (34, 58), Colors = [s_gold] },
-            rising with { Sprite = Icons.Shield, Burst = 1, Offset = new(0, 40), Speed = 90, Drag = 2.4f, Life = 1, Size = 96, Growth = (0.3f, 1) });
+            rising with { Rate = 16, Duration = 0.6f, Area = new(150, 60), Speed = (220, 380), Life = 0.6f, Size = 46, Colors = [s_gold] },
+            rising with { Sprite = Icons.Shield, Burst = 1, Offset = new(0, 40), Speed = 45, Size = 96, Growth = (0.3f, 1) });
     }
 
     [Template(Path.FightSkillEntity, "ArrowVolley")]

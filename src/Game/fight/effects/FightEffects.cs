@@ -1,6 +1,6 @@
 namespace Game.Main1;
 
-/// <summary>The templates that the skills' data files name. An effect stands at a fighter's feet and is drawn for a blow from the left.</summary>
+/// <summary>The templates that skill data names. An effect stands at a fighter's feet and is drawn for a blow from the left.</summary>
 public static partial class FightEffects
 {
     /// <summary>Over every fighter.</summary>
@@ -44,18 +44,20 @@ public static partial class FightEffects
 
     private static readonly Emitter s_dust = new(Particles.Puff)
     {
-        Burst = 6, Offset = new(0, 15), Area = new(90, 16), Spread = 190, Speed = (120, 300), Drag = 4, Life = (0.45f, 0.7f), Size = (60, 100),
-        Growth = (0.4f, 1), Spin = (-60, 60), Fade = (0, 0.7f), Colors = [Color.Hex(0xfff0cf), Color.Hex(0xe2c9a0)],
+        Burst = 6, Offset = new(0, 15), Area = new(90, 16), Spread = 190, Speed = (120, 300), Drag = 4, Life = (0.45f, 0.7f),
+        Size = (60, 100), Growth = (0.4f, 1), Spin = (-60, 60), Fade = (0, 0.7f), Colors = [Color.Hex(0xfff0cf), Color.Hex(0xe2c9a0)],
     };
 
     private static readonly Emitter s_chips = new(FightSprites.Stone)
     {
-        Burst = 6, Offset = s_body, Spread = 170, Speed = (300, 620), Gravity = 2200, Life = (0.4f, 0.6f), Size = (20, 38), Spin = (-500, 500),
+        Burst = 6, Offset = s_body, Spread = 170, Speed = (300, 620), Gravity = 2200, Life = (0.4f, 0.6f), Size = (20, 38),
+        Spin = (-500, 500),
     };
 
     private static readonly Emitter s_stars = new(Particles.Star)
     {
-        Burst = 5, Offset = s_body, Speed = (350, 600), Drag = 5, Life = (0.4f, 0.6f), Size = (32, 50), Spin = (-300, 300), Colors = [s_gold],
+        Burst = 5, Offset = s_body, Speed = (350, 600), Drag = 5, Life = (0.4f, 0.6f), Size = (32, 50), Spin = (-300, 300),
+        Colors = [s_gold],
     };
 
     /// <summary>What a normal attack leaves, by the weapon that dealt it.</summary>
@@ -78,7 +80,8 @@ public static partial class FightEffects
     public static Node Arrow() => Bullet(new Sprite(FightSprites.Arrow), new Trail { Width = 10, Seconds = 0.14f });
 
     [Template(Path.FightSkillEntity, "Ball")]
-    public static Node Ball() => Bullet(new Sprite(FightSprites.Ball), new Trail { Width = 26, Seconds = 0.16f, Color = s_gold, EndColor = s_fire });
+    public static Node Ball() =>
+        Bullet(new Sprite(FightSprites.Ball), new Trail { Width = 26, Seconds = 0.16f, Color = s_gold, EndColor = s_fire });
 
     private static Emitter Smoke(Vector2 at) =>
         s_dust with { Offset = at, Spread = 360, Gravity = -260, Colors = [Color.Hex(0xf3e7e0), Color.Hex(0xb9aab4)] };

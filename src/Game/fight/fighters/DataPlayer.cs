@@ -109,6 +109,6 @@ public sealed class DataPlayer
     }
 
     /// <summary>This fighter takes heart: its defence rises by a share of its own attack. The buffs stack.</summary>
-    public void AddAttackBuff(DataPlayer releaseBuffPlayer, ESkillName skillName) =>
-        BuffManager.AddBuffer(new AddAttackBuffer(playerAttr.def, EBufferValueType.num, MoraleShareOfAttack * m_minerData.attack, RestOfTheFight));
+    public void AddAttackBuff(DataPlayer releaseBuffPlayer, ESkillName skillName) => BuffManager.AddBuffer(
+        new AddAttackBuffer(playerAttr.def, EBufferValueType.num, MoraleShareOfAttack * m_minerData.attack, RestOfTheFight));
 }

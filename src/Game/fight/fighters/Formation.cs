@@ -30,5 +30,8 @@ public readonly record struct Formation(Vector2 Start, Vector2 Target, Vector2 F
     }
 
     public static Formation OfMonster() => new(
-        new Vector2(View.Max.X + 1, LineOfBattle), new Vector2(View.X + 0.75f * View.Width, LineOfBattle), -Vector2.UnitX, MonsterOrderLayer);
+        new Vector2(View.Max.X + 1, LineOfBattle),
+        new Vector2(View.X + 0.75f * View.Width, LineOfBattle),
+        -Vector2.UnitX,
+        MonsterOrderLayer);
 }

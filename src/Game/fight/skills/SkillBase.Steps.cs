@@ -22,7 +22,8 @@ public abstract partial class SkillBase
 
     protected static Vector2 AimPoint(DataPlayer target) => target.ShownPosition + s_bodyOffset;
 
-    protected static List<Vector2> Curve(Vector2 from, Vector2 end, Vector2 control) => Utils.Bezier2DParallelY(from, end, control, CurvePoints);
+    protected static List<Vector2> Curve(Vector2 from, Vector2 end, Vector2 control) =>
+        Utils.Bezier2DParallelY(from, end, control, CurvePoints);
 
     /// <summary>The skill's data for the caster's profession, if it has any.</summary>
     protected T? FindItem<T>() where T : class, ISkillDataConfig => FightUtils.fightGame.GetSkillDataConfig(Cast) as T;

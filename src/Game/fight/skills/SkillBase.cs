@@ -1,7 +1,8 @@
 namespace Game.Main1;
 
 /// <summary>A skill that handles the given phases of its casts. Skill objects are pooled, so each cast sets what it reads.</summary>
-public abstract partial class SkillBase(params ESkillFsmState[] phases) : ISkill, ISkillStatePrepare, ISkillStateFlying, ISkillStateReachTarget
+public abstract partial class SkillBase(params ESkillFsmState[] phases)
+    : ISkill, ISkillStatePrepare, ISkillStateFlying, ISkillStateReachTarget
 {
     private ISkillFsm? m_skillFsm;
 

@@ -55,7 +55,8 @@ public sealed class SkillManager
         return true;
     }
 
-    public void UseMeleeAttack(ReleaseSkillDataBase releaseSkillData) => CreateSkillEntityFsm(ESkillName.SkillMeleeAttack, releaseSkillData);
+    public void UseMeleeAttack(ReleaseSkillDataBase releaseSkillData) =>
+        CreateSkillEntityFsm(ESkillName.SkillMeleeAttack, releaseSkillData);
 
     public void OnUpdate(float gameDelta)
     {

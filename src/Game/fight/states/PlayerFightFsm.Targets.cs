@@ -24,7 +24,8 @@ public sealed partial class PlayerFightFsm
     /// <summary>Turns round when the nearest opponent is behind: a miner may be revived after the monster has walked past it.</summary>
     public void FaceOpponents()
     {
-        if (FindBest(float.MaxValue, -1) is { } nearest && Vector2.Dot(nearest.dataPlayer.position - dataPlayer.position, dataPlayer.faceDir) < 0)
+        if (FindBest(float.MaxValue, -1) is { } nearest
+            && Vector2.Dot(nearest.dataPlayer.position - dataPlayer.position, dataPlayer.faceDir) < 0)
         {
             dataPlayer.TurnAround();
         }

@@ -58,7 +58,8 @@ public abstract class PlayerStateCast : PlayerStateFighting
 }
 
 /// <summary>A monster's skill, whose clip is played to its end even when the fight is won meanwhile.</summary>
-public abstract class PlayerStateMonsterSkill(DataPlayer dataPlayer, EPlayerState state, string clip) : PlayerStateCast(dataPlayer, state, clip)
+public abstract class PlayerStateMonsterSkill(DataPlayer dataPlayer, EPlayerState state, string clip)
+    : PlayerStateCast(dataPlayer, state, clip)
 {
     public override void OnCheer() => ChangeAfterClip(EPlayerState.Cheer);
 

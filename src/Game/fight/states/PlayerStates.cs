@@ -1,7 +1,8 @@
 namespace Game.Main1;
 
 /// <summary>Runs from off screen to the fighter's place.</summary>
-public sealed class PlayerStateRunToGame(DataPlayer dataPlayer) : PlayerStateBase(dataPlayer, EPlayerState.RunToGame, RunClip, isReplay: true)
+public sealed class PlayerStateRunToGame(DataPlayer dataPlayer)
+    : PlayerStateBase(dataPlayer, EPlayerState.RunToGame, RunClip, isReplay: true)
 {
     public const string RunClip = "run";
 
@@ -18,7 +19,8 @@ public sealed class PlayerStateRunToGame(DataPlayer dataPlayer) : PlayerStateBas
     protected override void OnEnter(Fsm<PlayerFightFsm> fsm)
     {
         base.OnEnter(fsm);
-        m_pathMove.Init(MoveSpeed, [Fighter.position, Fighter.targetPos], (_, at) => Fighter.position = at, () => ChangeTo(EPlayerState.Stand));
+        List<Vector2> path = [Fighter.position, Fighter.targetPos];
+        m_pathMove.Init(MoveSpeed, path, (_, at) => Fighter.position = at, () => ChangeTo(EPlayerState.Stand));
     }
 }
 
@@ -39,8 +41,8 @@ public sealed class PlayerStateStand(DataPlayer dataPlayer) : PlayerStateFightin
 }
 
 /// <summary>Walks on until an opponent is in range.</summary>
-public sealed class PlayerStateMoveToAttackPosition(DataPlayer dataPlayer)
-    : PlayerStateFighting(dataPlayer, EPlayerState.MoveToAttackPosition, dataPlayer.FightTeam == EFightTeam.Enemy ? "move" : "run", isReplay: true)
+public sealed class PlayerStateMoveToAttackPosition(DataPlayer dataPlayer) : PlayerStateFighting(
+    dataPlayer, EPlayerState.MoveToAttackPosition, dataPlayer.FightTeam == EFightTeam.Enemy ? "move" : "run", isReplay: true)
 {
     private const float MoveSpeed = 1;
 

@@ -12,7 +12,8 @@ public sealed class PlayerStateSkillQiangLiPiKan(DataPlayer fighter)
     protected override bool CastsOnEntry => true;
 }
 
-public sealed class PlayerStateSkillXuLiSheJi(DataPlayer fighter) : PlayerStateCast(fighter, EPlayerState.SkillXuLiSheJi, "skill_xulisheji");
+public sealed class PlayerStateSkillXuLiSheJi(DataPlayer fighter)
+    : PlayerStateCast(fighter, EPlayerState.SkillXuLiSheJi, "skill_xulisheji");
 
 public sealed class PlayerStateSkillShiQiGuWu(DataPlayer fighter) : PlayerStateCast(fighter, EPlayerState.SkillShiQiGuWu, "skill_shiqiguwu")
 {

@@ -1,6 +1,6 @@
 namespace Game.Main1;
 
-/// <summary>Runs a fighter's clips on the logic clock, so that hit frames fall on definite steps; the skeleton plays along for the eye.</summary>
+/// <summary>Runs a fighter's clips on the logic clock, so that hits fall on definite steps; the skeleton plays along.</summary>
 public abstract class LogicAnimationBase(Skeleton animator) : Component
 {
     private const string FinishEvent = "OnAnimFinish";

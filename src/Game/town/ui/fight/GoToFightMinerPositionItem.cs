@@ -1,6 +1,6 @@
 namespace Game.Main1;
 
-/// <summary>A slot of the team. A tap empties it; its miner can be dragged onto another slot, whose miner then changes places with it.</summary>
+/// <summary>A slot of the team. A tap empties it, and a drag onto another slot swaps their miners.</summary>
 public sealed class GoToFightMinerPositionItem : Button, IDragHandler
 {
     private const float FigureScale = 0.68f;

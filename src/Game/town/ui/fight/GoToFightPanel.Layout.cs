@@ -5,7 +5,8 @@ public sealed partial class GoToFightPanel
     private const float SlotStep = 164;
 
     private readonly List<GoToFightMinerPositionItem> m_choiceBtnList = [];
-    private readonly InfinityScrollView2 m_scrollView = new(800, 484) { itemColumn = 4, Spacing = new Vector2(16, 12), Padding = new Insets(8) };
+    private readonly InfinityScrollView2 m_scrollView =
+        new(800, 484) { itemColumn = 4, Spacing = new Vector2(16, 12), Padding = new Insets(8) };
     private readonly TextButton m_fightBtn = new("出战", ButtonColor.Red, width: 420, icon: Icons.Sword);
     private readonly CloseButton m_closeBtn = new();
     private readonly Dialog m_secondConfirmPanel = new("队伍未满", contentWidth: 720);
@@ -39,7 +40,12 @@ public sealed partial class GoToFightPanel
         new Column(gap: 4)
         {
             m_monsterNameText,
-            new Row(gap: 30) { Stat(Icons.Heart, m_monsterHpText), Stat(Icons.Sword, m_monsterAttackText), Stat(Icons.Shield, m_monsterDefText) },
+            new Row(gap: 30)
+            {
+                Stat(Icons.Heart, m_monsterHpText),
+                Stat(Icons.Sword, m_monsterAttackText),
+                Stat(Icons.Shield, m_monsterDefText),
+            },
         }.Aligned(Anchor.Left),
     }.Aligned(Anchor.Left);
 

@@ -1,6 +1,6 @@
 namespace Game.Main1;
 
-/// <summary>The team picker: the player fills the fight's slots and sets out against the monster of the lode whose id it is opened with.</summary>
+/// <summary>The team picker: fills the slots for a fight against the monster of the lode whose id it is opened with.</summary>
 [Template(Path.UIForm_GoToFightPanel)]
 public sealed partial class GoToFightPanel : UGuiFormLogicBase
 {
