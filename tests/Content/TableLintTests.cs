@@ -33,7 +33,7 @@ public sealed partial class TableLintTests : HostTest
     private static IEnumerable<TDBuildingLevelRow> AllLevels => s_kinds.SelectMany(Levels);
 
     [Fact]
-    public void EveryFileParsesAndHasNoStrayColumn()
+    public void EveryFileParsesAndHasTheColumnsOfItsRowClass()
     {
         Assert.Empty(Errors);
         Assert.Equal(
@@ -47,6 +47,7 @@ public sealed partial class TableLintTests : HostTest
             var columns = typeof(TDRowReader<>).MakeGenericType(rowType).GetMethod("GetFieldHeadIndex")!.Invoke(null, null);
 
             Assert.Empty(reader.GetSchemeName().Except(((Dictionary<string, int>)columns!).Keys));
+            Assert.Empty(OwnColumns(rowType).Except(reader.GetSchemeName(), StringComparer.OrdinalIgnoreCase));
             Assert.True(file[^1] == '\n', "A last line without a line feed is lost.");
             Assert.True(reader.GetRowCount() > 0);
             AssertNumbersParse(reader);
@@ -146,6 +147,10 @@ public sealed partial class TableLintTests : HostTest
             Assert.Equal(lode.lobbyLevelRequired, ParseInts(lode.minerCountRequirement).Min());
         });
     }
+
+    // Inherited columns are left out, because not every kind of building has all the shared ones.
+    private static IEnumerable<string> OwnColumns(Type rowType) => rowType.GetProperties()
+        .Where(property => property.DeclaringType == rowType && property.GetSetMethod() != null).Select(property => property.Name);
 
     // The game reads a mistyped number as 0 without a word.
     private static void AssertNumbersParse(DataStreamReader reader)

@@ -27,6 +27,7 @@ public sealed partial class SaveSystem
         }
     }
 
+    /// <summary>Runs after the load and at each midnight. It goes by the date, so a timer that runs fast earns no reset.</summary>
     private void CheckNewDay(DateTime netTime)
     {
         // Whole days are compared as numbers, because the stored ticks need not be a valid date.
@@ -38,12 +39,6 @@ public sealed partial class SaveSystem
         CheckDateTimeResetData(netTime);
     }
 
-    private void OnMidnight(DateTime netTime)
-    {
-        OnNewDay(netTime);
-        CheckDateTimeResetData(netTime);
-    }
-
     private void OnNewDay(DateTime netTime)
     {
         Data.adData.ResetValue();
@@ -51,12 +46,10 @@ public sealed partial class SaveSystem
         Save();
     }
 
-    /// <summary>Arms the timer for the device's next midnight.</summary>
+    /// <summary>Arms the timer for the network's next midnight, which a wrong device clock cannot move.</summary>
     private void CheckDateTimeResetData(DateTime netTime)
     {
-        // A device that is days behind would name a midnight long past, and the counters would be reset over and over.
-        var today = Clock.Now > netTime ? Clock.Now.Date : netTime.Date;
-        var delay = (float)(today.AddDays(1) - netTime).TotalSeconds + SecondsPastMidnight;
-        App.timerManager.SetTimeout(() => WithNetDateTime(OnMidnight), delay);
+        var delay = (float)(netTime.Date.AddDays(1) - netTime).TotalSeconds + SecondsPastMidnight;
+        App.timerManager.SetTimeout(() => WithNetDateTime(CheckNewDay), delay);
     }
 }

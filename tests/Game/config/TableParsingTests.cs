@@ -93,6 +93,19 @@ public sealed class TableParsingTests : TableTest
     }
 
     [Fact]
+    public void ALodeSkipsABadRewardButABadDigPositionEndsTheTable()
+    {
+        Parse(TDMineListConfigTable.metaData, "MineID|DigPositionList|MineList", "7|1.5,2;3,-1|101,0.7;abc;102,0.3", "8|1|", "9|0,0|");
+
+        Assert.Equal([new(101, 0.7f), new(102, 0.3f)], TDMineListConfigTable.GetLodeRewardDataList("7"));
+        Assert.Equal([7, 8], TDMineListConfigTable.dataList.Select(lode => lode.mineID));
+        Assert.Equal(new(3, -1), TDMineListConfigTable.GetDigPosByIndex("7", 1));
+        Assert.Equal(default, TDMineListConfigTable.GetDigPosByIndex("7", 2));
+        Assert.Equal(default, TDMineListConfigTable.GetDigPosByIndex("8", 0));
+        Assert.Equal(["index 错误", "没有找到矿脉数据"], Errors.TakeLast(2));
+    }
+
+    [Fact]
     public void EachFurtherBuildingNeedsItsOwnLobbyLevel()
     {
         Parse(TDBuildingGeneralConfigTable.metaData, "BuildingId|BuildRequirement", "101|", "102|1;3");

@@ -17,6 +17,17 @@ public sealed class TimerManagerTests : IDisposable
         Assert.Equal([0.625f, 0.25f], left);
     }
 
+    [Fact]
+    public void HalfADayIntoATimeoutShortFramesStillCountTrue()
+    {
+        m_timers.SetTimeout(Fire, 43_210);
+        m_timers.OnUpdate(43_200);
+
+        var firings = Tick([.. Enumerable.Repeat(1 / 144f, 11 * 144)]);
+
+        Assert.InRange(firings.Count(count => count == 0), 10 * 144 - 1, 10 * 144 + 1);
+    }
+
     [Theory]
     [InlineData(TimerManager.Endless, new[] { 1, 2, 2, 3, 4 })]
     [InlineData(3, new[] { 1, 2, 2, 3, 3 })]

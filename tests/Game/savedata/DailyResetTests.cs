@@ -65,6 +65,20 @@ public sealed class DailyResetTests : GameTest
     }
 
     [Fact]
+    public void ATimerThatFiresBeforeTheNetworksMidnightWaitsOn()
+    {
+        Game.Clock.Now = Game.Clock.Now.Date.AddDays(1).AddSeconds(-30);
+        StartWithUses();
+        m_networkAhead = TimeSpan.FromSeconds(-60);
+
+        Game.FastForward(45);
+        Assert.Equal(6, UsesToday);
+
+        Game.FastForward(60);
+        Assert.Equal(0, UsesToday);
+    }
+
+    [Fact]
     public void ADeviceClockSetDaysBackEarnsNoFurtherResets()
     {
         m_networkAhead = TimeSpan.FromDays(3);

@@ -26,8 +26,20 @@ public sealed class SaveStoreTests : GameTest
     private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.damaged-*");
 
     [Fact]
-    public void AHandWrittenSaveIsWrittenBackMemberForMember() =>
-        Assert.Equal(HandWritten.ReplaceLineEndings(""), SaveJson.Write(SaveJson.Read(HandWritten)));
+    public void AHandWrittenSaveLoadsAndIsWrittenBackMemberForMember()
+    {
+        Game.LaunchEngine();
+        Prefs.SetString("brackMoorData", HandWritten);
+        var save = new SaveSystem();
+        save.OnInit(null);
+        Assert.Equal(("矿镇 \"一号\"", 3, 7), (save.GetName(), save.GetCoin(), save.GetMaterialCount(102)));
+
+        save.Save();
+        save.OnUpdate();
+
+        var restamped = HandWritten.ReplaceLineEndings("").Replace("638765000000000000", Clock.Now.Ticks.ToString());
+        Assert.Equal(restamped, Prefs.GetString("brackMoorData"));
+    }
 
     [Theory]
     [InlineData("""{"unknown":{"a":[1]}}""")]

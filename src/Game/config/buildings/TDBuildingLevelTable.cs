@@ -52,11 +52,18 @@ public abstract class TDBuildingLevelTable<TTable, TRow>(string stem)
 
     protected override void CompleteRowAdd(TRow row)
     {
+        ParsingUpgradData(row);
+        ParseLobbyRecruitData(row);
+    }
+
+    protected void ParsingUpgradData(TRow row)
+    {
         var conditions = TDConfigUtils.ParaseUpgradConditionData(row.upCost, ';', ',');
         conditions.lobbyLevel = row.lobbyLevelRequirement;
         conditions.coin = row.upCoinCost;
         m_upgradDataDic.TryAdd(row.buildingLevel, conditions);
-        m_lobbyRecruitDataDic.TryAdd(
-            row.buildingLevel, new LobbyRecruitData { isTriggerMiner = row.hasCandidate == 1, minerProfessionID = row.candidateID });
     }
+
+    protected void ParseLobbyRecruitData(TRow row) => m_lobbyRecruitDataDic.TryAdd(
+        row.buildingLevel, new LobbyRecruitData { isTriggerMiner = row.hasCandidate == 1, minerProfessionID = row.candidateID });
 }

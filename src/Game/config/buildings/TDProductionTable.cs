@@ -48,9 +48,17 @@ public abstract class TDProductionTable<TTable, TRow>(string stem) : TDBuildingL
 
     protected override void CompleteRowAdd(TRow row)
     {
-        base.CompleteRowAdd(row);
+        ParsingUpgradData(row);
+        ParaseProductPlaceData(row);
+        ParaseProductData(row);
+        ParseLobbyRecruitData(row);
+    }
+
+    private void ParaseProductPlaceData(TRow row) =>
         TDConfigUtils.ParaseUnlockProductPlaceData(row.productSeats, row.buildingLevel, m_seatLevels, ';');
 
+    private void ParaseProductData(TRow row)
+    {
         var products = TDConfigUtils.ParseInts(row.productList);
         foreach (var product in products)
         {

@@ -21,7 +21,9 @@ public sealed class TDItemConfigTable() : TDTable<TDItemConfigTable, int, TDItem
 {
     private readonly Dictionary<EItemType, ItemConfigData> m_itemConfigDic = [];
 
-    public static ItemConfigData? GetItemConfig(EItemType itemType) => S.m_itemConfigDic.GetValueOrDefault(itemType);
+    public static IReadOnlyDictionary<EItemType, ItemConfigData> ItemConfigDic => S.m_itemConfigDic;
+
+    public static ItemConfigData? GetItemConfig(EItemType itemType) => ItemConfigDic.GetValueOrDefault(itemType);
 
     protected override void CompleteRowAdd(TDItemConfig row)
     {

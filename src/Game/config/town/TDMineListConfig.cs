@@ -52,18 +52,21 @@ public sealed class TDMineListConfigTable() : TDTable<TDMineListConfigTable, int
     protected override void CompleteRowAdd(TDMineListConfig row)
     {
         var id = row.mineID.ToString();
-        if (m_digPositions.ContainsKey(id))
+        if (!m_digPositions.ContainsKey(id))
         {
-            return;
+            m_digPositions.Add(id, ParseDigPosition(row));
+            m_digRewardDic.Add(id, ParseDigReward(row));
         }
-
-        m_digPositions.Add(id, Array.ConvertAll(row.digPositionList.Split(';'), point => ParsePoint(point, ',')));
-        m_digRewardDic.Add(id, ParseEntries(
-            row.mineList,
-            2,
-            parts => new LodeRewardData(int.Parse(parts[0]), ParseFloat(parts[1])),
-            failure => "解析挖掘奖励错误:" + failure.Message));
     }
+
+    private static Vector2[] ParseDigPosition(TDMineListConfig row) =>
+        Array.ConvertAll(row.digPositionList.Split(';'), point => ParsePoint(point, ','));
+
+    private static List<LodeRewardData> ParseDigReward(TDMineListConfig row) => ParseEntries(
+        row.mineList,
+        2,
+        parts => new LodeRewardData(int.Parse(parts[0]), ParseFloat(parts[1])),
+        failure => "解析挖掘奖励错误:" + failure.Message);
 }
 
 /// <summary>An item that a dig may yield, with its share of the draw.</summary>

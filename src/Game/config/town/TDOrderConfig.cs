@@ -46,8 +46,8 @@ public sealed class TDOrderConfigTable() : TDTable<TDOrderConfigTable, int, TDOr
             return;
         }
 
-        row.RewardType = Enum.Parse<ERewardType>(row.rewardType);
-        row.RequirementType = Enum.Parse<ERewardType>(row.requirementType);
+        row.RewardType = Utils.ToEnum<ERewardType>(row.rewardType);
+        row.RequirementType = Utils.ToEnum<ERewardType>(row.requirementType);
         m_rewards.Add(row.orderId, ParseOrderRewardData(row));
     }
 

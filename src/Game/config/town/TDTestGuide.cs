@@ -30,6 +30,8 @@ public sealed class TDTestGuide
 
 public sealed class TDTestGuideTable() : TDTable<TDTestGuideTable, int, TDTestGuide>("TestGuide", row => row.guideSmallStepID)
 {
-    protected override void CompleteRowAdd(TDTestGuide row) =>
-        row.bubbleOffsetPos = row.maskBubbleOffsetPos == "" ? Vector2.Zero : TDConfigUtils.ParsePoint(row.maskBubbleOffsetPos, ';');
+    protected override void CompleteRowAdd(TDTestGuide row) => row.bubbleOffsetPos = ParseBubbleOffsetPos(row);
+
+    private static Vector2 ParseBubbleOffsetPos(TDTestGuide row) =>
+        row.maskBubbleOffsetPos == "" ? Vector2.Zero : TDConfigUtils.ParsePoint(row.maskBubbleOffsetPos, ';');
 }

@@ -11,7 +11,9 @@ internal sealed class Timer : IReference
 {
     private int m_executeCount;
     private float m_timeout;
-    private float m_timer;
+
+    // Not a float: hours into the wait for midnight, that would round each frame's share by a tenth or more.
+    private double m_timer;
     private Action? m_finishedAction;
     private Action<float>? m_updateAction;
 
@@ -36,7 +38,7 @@ internal sealed class Timer : IReference
         m_timer += delta;
         if (m_timer < m_timeout)
         {
-            m_updateAction?.Invoke(m_timeout - m_timer);
+            m_updateAction?.Invoke((float)(m_timeout - m_timer));
             return;
         }
 
