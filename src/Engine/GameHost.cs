@@ -114,7 +114,7 @@ public sealed class GameHost : IDisposable
 
         using var scope = m_mainThread.Enter();
 
-        // The same order as a change of scene: views go before the logic that they show.
+        // Views go before the logic that they show.
         UI.Shutdown();
         Entity.Shutdown();
         Procedure.Shutdown();

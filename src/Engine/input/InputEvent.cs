@@ -19,7 +19,8 @@ public enum Key
 }
 
 /// <summary>One thing that the player did; positions are screen pixels, y up.</summary>
-public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default, float Notches = 0, string Text = "", Key Key = Key.None)
+public readonly record struct InputEvent(
+    InputKind Kind, Vector2 Position = default, float Notches = 0, string Text = "", Key Key = Key.None)
 {
     public static InputEvent Move(Vector2 position) => new(InputKind.Move, position);
 

@@ -23,7 +23,7 @@ public sealed class ResourceManager(Func<Picture, Task>? warm)
 
     public void InitResources(Action completed) => m_requests.Enqueue(new Request(Time.Frame, Task.CompletedTask, completed));
 
-    /// <summary>Hands the asset to <paramref name="loaded"/>, or the reason to <paramref name="failed"/>, which by default logs it.</summary>
+    /// <summary>Hands the asset to <paramref name="loaded"/>, or the reason to <paramref name="failed"/> (by default the log).</summary>
     public void LoadAsset(string path, Action<object> loaded, Action<string>? failed = null)
     {
         var asset = Assets.Read(path, out var error);
@@ -41,7 +41,8 @@ public sealed class ResourceManager(Func<Picture, Task>? warm)
     }
 
     /// <summary>Loads a template and hands over the idle copy that <paramref name="reuse"/> finds, or else a fresh one.</summary>
-    internal void LoadCopy<T>(string path, Func<bool> isWanted, Func<T?> reuse, Action<T, bool> loaded, Action<string> failed) where T : Node
+    internal void LoadCopy<T>(string path, Func<bool> isWanted, Func<T?> reuse, Action<T, bool> loaded, Action<string> failed)
+        where T : Node
     {
         void Deliver(object asset)
         {

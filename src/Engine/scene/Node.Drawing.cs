@@ -31,9 +31,17 @@ public partial class Node
         state.Transform = ToParent * above.Transform;
         state.Tint = above.Tint with { A = above.Tint.A * Alpha };
         state.Order = SortingOrder ?? above.Order;
-        Adjust(ref state);
-        list.State = state;
-        Draw(list);
+        try
+        {
+            Adjust(ref state);
+            list.State = state;
+            Draw(list);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
         foreach (var child in m_children)
         {
             child.DrawTree(list, state);

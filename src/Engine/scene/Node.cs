@@ -143,13 +143,13 @@ public partial class Node : IEnumerable<Node>
         {
             m_started = true;
             FieldNames.Apply(this);
-            OnStart();
+            Guard.Run(this, static node => node.OnStart());
         }
 
-        OnFrame();
+        Guard.Run(this, static node => node.OnFrame());
         for (var i = 0; i < m_components?.Count && IsLive; i++)
         {
-            m_components[i].RunFrame();
+            Guard.Run(m_components[i], static component => component.RunFrame());
         }
     }
 

@@ -91,7 +91,12 @@ public static class Routines
     {
         for (var i = 0; i < s_running.Count; i++)
         {
-            if (s_running[i].LastFrame < Time.Frame)
+            // A late callback may start a routine on a node that is already hidden.
+            if (!s_running[i].Owner.IsLive)
+            {
+                s_running[i].Stop();
+            }
+            else if (s_running[i].LastFrame < Time.Frame)
             {
                 s_running[i].Resume();
             }

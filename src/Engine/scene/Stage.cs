@@ -48,7 +48,7 @@ public static class Stage
         {
             if (node.IsLive)
             {
-                Guard.Run(node, static n => n.RunFrame());
+                node.RunFrame();
             }
         }
     }

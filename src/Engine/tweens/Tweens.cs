@@ -31,11 +31,12 @@ public static class Tweens
 
     public static void KillTweens(this Node node, bool withDescendants = false) => Tween.KillAll(node, withDescendants);
 
-    private static Tween Between(Node node, float seconds, Func<Vector2> read, Vector2 to, Action<Vector2> write) => new(node, seconds, () =>
-    {
-        var from = read();
-        return t => write(Vector2.Lerp(from, to, t));
-    });
+    private static Tween Between(Node node, float seconds, Func<Vector2> read, Vector2 to, Action<Vector2> write) =>
+        new(node, seconds, () =>
+        {
+            var from = read();
+            return t => write(Vector2.Lerp(from, to, t));
+        });
 
     private static Tween Punch(Node node, float seconds, int swings, Func<Vector2> read, Vector2 amount, Action<Vector2> write) =>
         new Tween(node, seconds, () =>

@@ -56,5 +56,6 @@ public class Slider : Image, IPressHandler, IDragHandler
 
     private float Limit(float value) => MathF.Max(MinValue, MathF.Min(MaxValue, WholeNumbers ? MathF.Round(value) : value));
 
-    private void Follow(Vector2 pointer) => Value = float.Lerp(MinValue, MaxValue, (Bar.ScreenToLocal(pointer).X - Bar.Rect.X) / Bar.Rect.Width);
+    private void Follow(Vector2 pointer) =>
+        Value = float.Lerp(MinValue, MaxValue, (Bar.ScreenToLocal(pointer).X - Bar.Rect.X) / Bar.Rect.Width);
 }

@@ -3,7 +3,8 @@ namespace Game.Main1;
 /// <summary>How the game is to be started.</summary>
 /// <param name="Config">The application configuration's JSON text, in place of the build's own.</param>
 /// <param name="TimeServer">The time server's address, in place of that of the settings; empty to ask none.</param>
-public sealed record LaunchOptions(string? Config = null, string? TimeServer = null);
+/// <param name="Entrance">The first procedure, in place of <see cref="ProcedureLaunch"/>.</param>
+public sealed record LaunchOptions(string? Config = null, string? TimeServer = null, Type? Entrance = null);
 
 /// <summary>Starts the game on a host.</summary>
 public static class Launcher
@@ -23,7 +24,7 @@ public static class Launcher
         AddAssets();
         App.Start(host);
         host.Procedure.Initialize(CreateProcedures());
-        host.Procedure.StartProcedure<ProcedureLaunch>();
+        host.Procedure.StartProcedure(options.Entrance ?? typeof(ProcedureLaunch));
     });
 
     /// <summary>Makes the game's templates and its own kinds of asset known to the engine.</summary>

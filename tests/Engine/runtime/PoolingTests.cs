@@ -44,8 +44,11 @@ public sealed class PoolingTests : HostTest
         Step();
         var entity = Host.Entity.Entities[0].At(3, 3).Named("Changed");
         entity.FadeTo(0, 1);
-        entity.StartRoutine(Routines.Wait(9));
+        var routine = entity.StartRoutine(Routines.Wait(9));
         Host.Entity.HideEntity(firstId);
+        entity.MoveTo(Vector2.One, 1);
+        var lateRoutine = entity.StartRoutine(Routines.Wait(9));
+        Step();
 
         var secondId = Host.Entity.ShowEntity(EntityPath, "Town", m_calls);
         Step(5);
@@ -53,6 +56,7 @@ public sealed class PoolingTests : HostTest
 
         Assert.Same(entity, Host.Entity.GetEntity(secondId));
         Assert.Equal(("Probe(Clone)", Vector2.Zero, 1f), (entity.Name, entity.Position, entity.Alpha));
+        Assert.Equal((false, false), (routine.IsRunning, lateRoutine.IsRunning));
         Assert.Equal(["init", "show", "show"], m_calls);
     }
 

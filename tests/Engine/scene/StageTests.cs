@@ -64,12 +64,15 @@ public sealed class StageTests : HostTest
     [Fact]
     public void AFaultyNodeIsLoggedAndTheFrameGoesOn()
     {
-        var moved = Stage.World.With(new Faulty()).Add(new Node());
+        var (faulty, moved) = (new Faulty { new IdleMotion { Spin = 100 } }, new Solid(Color.White).Sized(2, 2));
+        Stage.RootCanvas.With(faulty, moved);
         moved.MoveTo(Vector2.One, 0);
         Step();
 
         Assert.Equal(Vector2.One, moved.Position);
-        Assert.Contains("broken", Assert.Single(Errors));
+        Assert.Equal(2, faulty.Rotation, tolerance: 0.01);
+        Assert.Equal(1, Host.Draw().Length);
+        Assert.Equal(["InvalidOperationException: frame", "InvalidOperationException: draw"], Errors);
     }
 
     [Fact]
@@ -92,6 +95,8 @@ public sealed class StageTests : HostTest
 
     private sealed class Faulty : Node
     {
-        protected override void OnFrame() => throw new InvalidOperationException("broken");
+        protected override void OnFrame() => throw new InvalidOperationException("frame");
+
+        protected override void Draw(DrawList list) => throw new InvalidOperationException("draw");
     }
 }

@@ -39,5 +39,18 @@ public sealed class RecyclingListTests : HostTest
         Assert.All(m_list.Content, item => Assert.Equal(Vector2.One, item.Scale));
     }
 
-    private void SetData(int count) => m_list.SetData(count, () => new InfinityBaseItem().Sized(100, 100), (index, item) => item.Name = $"{index}");
+    [Fact]
+    public void ThePlainGridFillsAcrossItsDirectionOfScrolling()
+    {
+        var example = Stage.RootCanvas.Add(new InfinityExampleManager());
+        Step();
+        var at = example.GetAll<Label>().ToDictionary(label => label.Text, label => label.ScreenPosition);
+
+        Assert.Equal(new Vector2(300, -100), at["vertical:4"] - at["vertical:0"]);
+        Assert.Equal(new Vector2(300, -200), at["horizontal:6"] - at["horizontal:0"]);
+        Assert.DoesNotContain("vertical:199", at.Keys);
+    }
+
+    private void SetData(int count) =>
+        m_list.SetData(count, () => new InfinityBaseItem().Sized(100, 100), (index, item) => item.Name = $"{index}");
 }

@@ -23,6 +23,21 @@ public sealed class SceneChangeTests : GameTest
     }
 
     [Fact]
+    public void ASecondRequestOvertakesTheFirstBehindOneLoadingPanel()
+    {
+        Player.Start();
+        App.ChangeScene(new ChangeSceneData(Scenes.BUILDING_GAME, Scenes.FIGHT_GAME, false, typeof(ProcedureFightGame)));
+        App.ChangeScene(new ChangeSceneData(Scenes.BUILDING_GAME, Scenes.MATCHCLEAR_GAME, false, typeof(ProcedureMatchClearGame)));
+        Player.WaitFor("加载中");
+        Player.WaitUntilGone("加载中");
+
+        Assert.IsType<ProcedureMatchClearGame>(App.Procedure.CurrentProcedure);
+        Assert.False(App.Scene.SceneIsLoaded(AssetUtility.GetSceneAsset(Scenes.FIGHT_GAME)));
+        Assert.False(App.Scene.SceneIsLoaded(TownScene));
+        Assert.False(App.IsTopMaskShown);
+    }
+
+    [Fact]
     public void AMissingSceneIsLoggedAndTheLoadingPanelStays()
     {
         ExpectError("Load scene 'Assets/Game/Scenes/Nowhere.scene' failure");

@@ -75,6 +75,23 @@ public sealed class StartTests : GameTest
         Assert.Null(App.m_preloadLoadingPanel);
     }
 
+    [Theory]
+    [InlineData(ResourceMode.Editor, typeof(ProcedureBuildingGame), false, "Editor resource mode detected.")]
+    [InlineData(ResourceMode.Updatable, typeof(ProcedureCheckVersion), true, "Check version failure")]
+    public void TheResourceModeChoosesTheWayOn(ResourceMode mode, Type end, bool hasVariant, string logged)
+    {
+        Game.Launch(() => App.Resource.ResourceMode = mode);
+        Player.Tap("同意");
+        Player.Tap("快玩登录");
+        LocalStore.Faults = StoreFaults.Profile;
+        Player.Wait(2);
+
+        Assert.IsType(end, App.Procedure.CurrentProcedure);
+        Assert.Equal(hasVariant, App.Resource.CurrentVariant is not null);
+        Assert.Contains(Game.LogLines, line => line.StartsWith(logged));
+        Assert.DoesNotContain("Init resources complete.", Game.LogLines);
+    }
+
     [Fact]
     public void ErrorsAreReportedOnceAndTheReportsStayBounded()
     {

@@ -115,6 +115,20 @@ public sealed class RewardedAdTests : GameTest
         Assert.False(BuildingGameUtils.IsOrderAdCooling());
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheSpeedUpCooldownEndsByAskingForAnOfferUnlessOneIsOpen(bool isOfferOpen, int requests)
+    {
+        Start(new TownSave().Orders(isOfferOpen ? [OrderManager.addDigSpeedOrderID] : []));
+        var heard = 0;
+        new Subscriptions().On<OnCreateDigSpeedUpOrderArgs>(() => heard++);
+        BuildingGameUtils.EnterDigSpeedUpADCooling();
+        Game.FastForward(301);
+
+        Assert.Equal((requests, false), (heard, BuildingGameUtils.m_digSpeedUpCooling));
+    }
+
     private void Play() => App.adManager.PlayRewardAd(Hear);
 
     private void Hear(bool isSuccess, EAdResult result) => m_results.Add((isSuccess, result));

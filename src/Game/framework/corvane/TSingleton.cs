@@ -13,6 +13,10 @@ public abstract class TSingleton<T> : ISingleton
     private static readonly Lock s_lock = new();
     private static volatile T? s_instance;
 
+    /// <summary>The instance while its <see cref="OnSingletonInit"/> runs, which may itself ask for it.</summary>
+    [ThreadStatic]
+    private static T? s_initialising;
+
     static TSingleton() => Statics.OnReset(() =>
     {
         (s_instance as IDisposable)?.Dispose();
@@ -23,7 +27,7 @@ public abstract class TSingleton<T> : ISingleton
     {
         get
         {
-            if (s_instance is { } instance)
+            if ((s_initialising ?? s_instance) is { } instance)
             {
                 return instance;
             }
@@ -37,9 +41,16 @@ public abstract class TSingleton<T> : ISingleton
 
     public static T ResetInstance()
     {
-        var instance = new T();
-        instance.OnSingletonInit();
-        return s_instance = instance;
+        try
+        {
+            s_initialising = new T();
+            s_initialising.OnSingletonInit();
+            return s_instance = s_initialising;
+        }
+        finally
+        {
+            s_initialising = null;
+        }
     }
 
     public virtual void OnSingletonInit()

@@ -24,7 +24,8 @@ public class Card : Column
 /// <summary>A red dot on its parent's upper right corner that asks for attention.</summary>
 public sealed class Badge : Image
 {
-    public Badge(string text = "!") : base(Skin.Badge) => Text = this.Pin(Anchor.TopRight).Add(new Label(text, Styles.OnColor(30, Palette.DarkRed)));
+    public Badge(string text = "!") : base(Skin.Badge) =>
+        Text = this.Pin(Anchor.TopRight).Add(new Label(text, Styles.OnColor(30, Palette.DarkRed)));
 
     public Label Text { get; }
 }

@@ -20,7 +20,8 @@ public class Dialog : Widget
 
     private const float SideMargin = 60;
 
-    public Dialog(string title, Button? close = null, float contentWidth = ContentWidth) : this(new Label(title, Styles.Title), close, contentWidth)
+    public Dialog(string title, Button? close = null, float contentWidth = ContentWidth)
+        : this(new Label(title, Styles.Title), close, contentWidth)
     {
     }
 

@@ -6,8 +6,12 @@ public sealed class ProcedureLaunch : MainGameProcedureBase
     protected override void OnEnter(Fsm<ProcedureManager> fsm)
     {
         base.OnEnter(fsm);
-        App.Resource.CurrentVariant = Localization.ResourceVariant;
-        Log.Info("Init current variant complete.");
+        if (App.Resource.ResourceMode != ResourceMode.Editor)
+        {
+            App.Resource.CurrentVariant = Localization.ResourceVariant;
+            Log.Info("Init current variant complete.");
+        }
+
         Log.Info("Launch");
         CrashReporter.Init(ServiceSettings.Current.CrashReportAppId);
         TDDataManager.Init();

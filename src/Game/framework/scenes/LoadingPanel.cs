@@ -22,11 +22,17 @@ public sealed partial class LoadingPanel : UGuiFormLogicBase
 
     public void StartLaunchSceneObjects(ILoadingProcedure source) => m_loadingProcedure = source;
 
+    /// <summary>Empties the bar and waits for the next mode.</summary>
+    public void Restart()
+    {
+        (m_loadingProcedure, m_time, m_isStartEndSmoothProgress) = (null, 0, false);
+        ShowProgress(0);
+    }
+
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        (m_loadingProcedure, m_time, m_isStartEndSmoothProgress) = (null, 0, false);
-        ShowProgress(0);
+        Restart();
     }
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)

@@ -11,26 +11,17 @@ public sealed class ProcedureChangeScene : MainGameProcedureBase
         OpenUIFormSuccessEventArgs.EventId,
     ];
 
+    private IChangeSceneData? m_ChangeSceneData;
     private bool m_isLoadingPanelOpen;
     private bool m_isSceneLoaded;
 
-    private IChangeSceneData Request => SceneRequest ?? throw new InvalidOperationException("No change of scene has been asked for.");
+    private IChangeSceneData Request => m_ChangeSceneData ?? throw new InvalidOperationException("No change of scene has been asked for.");
 
     protected override void OnEnter(Fsm<ProcedureManager> fsm)
     {
         base.OnEnter(fsm);
+        m_ChangeSceneData = SceneRequest;
         Array.ForEach(s_events, id => App.Event.Subscribe(id, OnEngineEvent));
-
-        // Forms still on their way are cancelled below, and would never lower the mask that they raised.
-        App.ClearTopMask();
-
-        // A mode that turns back at its door has not yet taken the panel down.
-        m_isLoadingPanelOpen = LoadingPanel.Current is not null;
-        if (!m_isLoadingPanelOpen)
-        {
-            App.OpenUIForm(Path.UIForm_LoadingPanel, UIGroup.TopPanel);
-        }
-
         if (Request.IsUnloadUIForm())
         {
             App.UI.CloseGroup(Request.GetPrevSceneName());
@@ -41,6 +32,9 @@ public sealed class ProcedureChangeScene : MainGameProcedureBase
             App.Entity.HideGroup(Request.GetPrevSceneName());
         }
 
+        // The forms that were on their way have been cancelled, and would never lower the mask that they raised.
+        App.ClearTopMask();
+        ShowLoadingPanel();
         m_isSceneLoaded = App.Scene.SceneIsLoaded(Request.GetSceneAssets());
         if (!m_isSceneLoaded)
         {
@@ -50,8 +44,33 @@ public sealed class ProcedureChangeScene : MainGameProcedureBase
         TrySwitch();
     }
 
-    protected override void OnLeave(Fsm<ProcedureManager> fsm, bool isShutdown) =>
+    protected override void OnLeave(Fsm<ProcedureManager> fsm, bool isShutdown)
+    {
         Array.ForEach(s_events, id => App.Event.Unsubscribe(id, OnEngineEvent));
+        if (!m_isSceneLoaded)
+        {
+            // A newer request has overtaken this one.
+            App.Scene.UnloadScene(Request.GetSceneAssets());
+        }
+    }
+
+    // The last change may have left the panel up, or on its way. A second one would be handed no mode, and stay for ever.
+    private void ShowLoadingPanel()
+    {
+        m_isLoadingPanelOpen = LoadingPanel.Current is not null;
+        if (m_isLoadingPanelOpen)
+        {
+            LoadingPanel.Current?.Restart();
+        }
+        else if (App.UI.IsLoadingUIForm(Path.UIForm_LoadingPanel))
+        {
+            App.ShowHiddleTopMask(true);
+        }
+        else
+        {
+            App.OpenUIForm(Path.UIForm_LoadingPanel, UIGroup.TopPanel);
+        }
+    }
 
     private void OnEngineEvent(object? sender, GameEventArgs e)
     {

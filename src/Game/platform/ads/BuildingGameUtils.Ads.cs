@@ -7,8 +7,6 @@ public static partial class BuildingGameUtils
     public const float m_addDiamondCoolingTime = 180;
     public const float m_recoverStaminaCoolingTime = 180;
 
-    private const int DigSpeedUpOrderId = 99998;
-
     private static readonly AdCooldown s_orderCooldown = new();
     private static readonly AdCooldown s_addDiamondCooldown = new();
     private static readonly AdCooldown s_recoverStaminaCooldown = new();
@@ -35,7 +33,7 @@ public static partial class BuildingGameUtils
 
     private static void OfferDigSpeedUp()
     {
-        if (!App.saveSystem.IsExistOrder(DigSpeedUpOrderId))
+        if (!App.saveSystem.IsExistOrder(OrderManager.addDigSpeedOrderID))
         {
             App.Event.FireNow(null, OnCreateDigSpeedUpOrderArgs.Create());
         }

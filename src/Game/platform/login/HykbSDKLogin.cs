@@ -35,7 +35,18 @@ public sealed class HykbSDKLogin : ISDKLogin
         return Task.FromResult(true);
     }
 
-    public string GetNickName() => LocalStore.CurrentUser?.NickName ?? "";
+    public string GetNickName()
+    {
+        try
+        {
+            return LocalStore.CurrentUser?.NickName ?? "";
+        }
+        catch (Exception)
+        {
+            // The name is only an ornament of the town: no trouble of the store's may keep the town from opening.
+            return "";
+        }
+    }
 
     public Task<bool> LoginAnonymously() => Task.FromResult(true);
 

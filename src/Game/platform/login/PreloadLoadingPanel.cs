@@ -33,9 +33,9 @@ public sealed partial class PreloadLoadingPanel : OverlayScreen
         }
     }
 
-    private void OnTapLoginBtnClick() => Login(isAnonymously: false);
+    private async void OnTapLoginBtnClick() => await Login(isAnonymously: false);
 
-    private void OnGuestLoginBtnClick() => Login(isAnonymously: true);
+    private async void OnGuestLoginBtnClick() => await Login(isAnonymously: true);
 
     private void OnRenZhengBtnClick()
     {
@@ -43,22 +43,22 @@ public sealed partial class PreloadLoadingPanel : OverlayScreen
         AntiAddiction();
     }
 
-    private async void Login(bool isAnonymously)
+    private async Task<bool> Login(bool isAnonymously)
     {
         if (m_isLogining)
         {
-            return;
+            return false;
         }
 
         m_isLogining = true;
         if (isAnonymously ? await App.sdkLogin.LoginAnonymously() : await App.sdkLogin.Login() == ESDKLoginState.success)
         {
             LoginSuccessCallBack();
+            return true;
         }
-        else
-        {
-            m_isLogining = false;
-        }
+
+        m_isLogining = false;
+        return false;
     }
 
     private void LoginSuccessCallBack()

@@ -34,6 +34,7 @@ public enum StoreFaults
     Login = 2,
     Check = 4,
     CheckWithoutUser = 8,
+    Profile = 16,
 }
 
 /// <summary>Stands in for the store SDK: one nameless local profile, remembered between starts. Guests pass the check too.</summary>
@@ -49,7 +50,10 @@ public static class LocalStore
 
     public static StoreFaults Faults { get; set; }
 
-    public static StoreUser? CurrentUser => Prefs.HasKey(UserKey) ? new StoreUser(Prefs.GetString(UserKey), "") : null;
+    public static StoreUser? CurrentUser =>
+        Faults.HasFlag(StoreFaults.Profile) ? throw new InvalidOperationException("The profile cannot be read.")
+        : Prefs.HasKey(UserKey) ? new StoreUser(Prefs.GetString(UserKey), "")
+        : null;
 
     public static void Init(string gameId, IStoreInitListener listener)
     {

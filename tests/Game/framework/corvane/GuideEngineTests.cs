@@ -58,7 +58,8 @@ public sealed class GuideEngineTests : GameTest
         DataRecord.S.Save();
 
         Game.LaunchEngine();
-        Assert.Equal(("12:30", 2, "none"), (DataRecord.S.GetString("time"), DataRecord.S.GetInt("count"), DataRecord.S.GetString(key, "none")));
+        var record = DataRecord.S;
+        Assert.Equal(("12:30", 2, "none"), (record.GetString("time"), record.GetInt("count"), record.GetString(key, "none")));
     }
 
     [Fact]
@@ -76,6 +77,33 @@ public sealed class GuideEngineTests : GameTest
         Assert.False(GuideMgr.S.IsGuideFinish(7));
         Player.Tap(panel);
         Assert.True(GuideMgr.S.IsGuideFinish(7));
+    }
+
+    [Fact]
+    public void TheTestSceneOpensItsPanelAndStartsTheGuidesAfterThreeSeconds()
+    {
+        Game.LaunchEngine();
+        TDGuideTable.Parse(Table("Id\tTrigger\n5\t\n"));
+        Launcher.Launch(Game.Host, new LaunchOptions(GameOptions.TestBuild, Entrance: typeof(ProcedureTestScene)));
+        Player.Wait(2.9);
+        Assert.Same(Player.Find("ConfirmBtn"), UINodeFinder.FindTransformInPanel("TestPanel", "ConfirmBtn"));
+        Assert.False(GuideMgr.S.IsGuideFinish(5));
+
+        Player.Wait(0.2);
+        Assert.True(GuideMgr.S.IsGuideFinish(5));
+    }
+
+    [Fact]
+    public void TheSpotlightLiesJustInsideItsTargetAndEndsAtTheEdgeOfItsList()
+    {
+        Game.LaunchEngine();
+        var target = new Widget(200, 1000);
+        Stage.RootCanvas.Add(new ScrollView(target).Sized(400, 400));
+        var mask = Stage.RootCanvas.Add(new GuideHighlightMask { target = target });
+        Game.Step();
+
+        Assert.Equal(196, mask.First.Rect.Width, 0.1);
+        Assert.Equal(390, mask.First.Rect.Height, 0.1);
     }
 
     // A table file has three header lines; the column names serve for all of them.

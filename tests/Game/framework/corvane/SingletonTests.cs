@@ -16,6 +16,16 @@ public sealed class SingletonTests : HostTest
         Assert.Equal("Singleton of Loose", Loose.S.Node.Name);
     }
 
+    [Fact]
+    public void APlainSingletonMayAskForItselfWhileItStarts() => Assert.Same(Curious.S, Curious.S.SeenAtInit);
+
+    private sealed class Curious : TSingleton<Curious>
+    {
+        public Curious? SeenAtInit { get; private set; }
+
+        public override void OnSingletonInit() => SeenAtInit = S;
+    }
+
     [TMonoSingleton("[Game]/Placed")]
     private sealed class Placed : TMonoSingleton<Placed>
     {

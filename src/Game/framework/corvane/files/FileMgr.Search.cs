@@ -21,8 +21,16 @@ public sealed partial class FileMgr
         ? OpenStreamInZip(absFilePath)
         : File.Exists(absFilePath) ? File.OpenRead(absFilePath) : null;
 
-    public Stream? OpenStreamInZip(string absPath) =>
-        ReadDataInAndriodApk(absPath.Split(EntryMark)[^1]) is { } bytes ? new MemoryStream(bytes, writable: false) : null;
+    public Stream? OpenStreamInZip(string absPath)
+    {
+        if (m_package?.ReadAllBytes(absPath.Split(EntryMark)[^1]) is { } bytes)
+        {
+            return new MemoryStream(bytes, writable: false);
+        }
+
+        Log.e("Can't Find File {0}", absPath);
+        return null;
+    }
 
     public void GetFileInInner(string fileName, List<string> outResult)
     {

@@ -21,6 +21,9 @@ public sealed class ProjectPathConfig
     public string tableFolder { get; init; } = "config/";
     public string toolsFolder { get; init; } = "/../../../Tools/";
 
+    /// <summary>The name of a resource in the package, whose root is the resource folder.</summary>
+    public static string ResourcesPath2Path(string path) => path["Resources/".Length..];
+
     private static ProjectPathConfig? LoadInstance()
     {
         if (Load(ProjectConfigPath) is { } config)
@@ -38,6 +41,7 @@ public sealed class ProjectPathConfig
         return fallback;
     }
 
-    private static ProjectPathConfig? Load(string path) =>
-        Package.Current.ReadAllText(path + ".json") is { } json ? JsonSerializer.Deserialize<ProjectPathConfig>(json) : null;
+    private static ProjectPathConfig? Load(string path) => Package.Current.ReadAllText(ResourcesPath2Path(path) + ".json") is { } json
+        ? JsonSerializer.Deserialize<ProjectPathConfig>(json)
+        : null;
 }

@@ -43,7 +43,8 @@ public sealed class Guide(int guideId) : GuideTriggerHandler
     }
 
     protected override bool CheckNeedJump() => TDGuideTable.GetData(guideId) is not { } row
-        || (GuideConfigParamProcess.LoadTrigger(row.jumpTrigger, row.commonParam) is [_, ..] jumps && jumps.TrueForAll(jump => jump.isReady));
+        || (GuideConfigParamProcess.LoadTrigger(row.jumpTrigger, row.commonParam) is [_, ..] jumps
+            && jumps.TrueForAll(jump => jump.isReady));
 
     protected override List<ITrigger> GetTriggerArray() =>
         TDGuideTable.GetData(guideId) is { } row ? GuideConfigParamProcess.LoadTrigger(row.trigger, row.commonParam) : [];

@@ -20,6 +20,10 @@ public class GuideButtonCommand : AbstractGuideCommand
 
         m_Finder = param[0] as IUINodeFinder;
         m_NeedClickTime = param.Length > 1 ? Helper.String2Int($"{param[1]}") : 1;
+        if (m_Finder is null)
+        {
+            EngineLog.Error($"guide button param '{param[0]}' is no node finder");
+        }
     }
 
     /// <summary>Begins to listen to the button, if the first parameter is this command's step id.</summary>

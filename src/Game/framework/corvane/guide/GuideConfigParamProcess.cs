@@ -49,7 +49,8 @@ public static class GuideConfigParamProcess
         return [.. entries.Select(entry => Make(entry, commonParams, create, failure)).OfType<T>()];
     }
 
-    private static T? Make<T>(string entry, List<object?>? commonParams, Func<string, T?> create, string failure) where T : class, IRuntimeParam
+    private static T? Make<T>(string entry, List<object?>? commonParams, Func<string, T?> create, string failure)
+        where T : class, IRuntimeParam
     {
         var pieces = entry.Split(':', 2);
         var made = create(pieces[0]);

@@ -29,13 +29,14 @@ public sealed class GuideHighlightMask : Spotlight
             return;
         }
 
-        var rect = Rect.Around(target.ScreenRect.Center, target.ScreenRect.Size * 2 * HalfExtent);
+        var viewPort = RectTransformHelper.GetRectTransformViewPort(target);
+        var rect = Rect.Around(viewPort.Center, viewPort.Size * 2 * HalfExtent);
         if (target.GetInParents<ScrollView>() is { } list)
         {
-            rect = rect.Intersect(list.ScreenRect);
+            rect = rect.Intersect(RectTransformHelper.GetRectTransformViewPort(list));
         }
 
-        rect = Rect.Between(ScreenToLocal(rect.Min), ScreenToLocal(rect.Max));
+        rect = Rect.Between(ScreenToLocal(rect.Min * Screen.Size), ScreenToLocal(rect.Max * Screen.Size));
         var radius = MathF.Min(rect.Width, rect.Height) / 2;
         First = rect.IsEmpty ? default
             : shape == Shape.Circle ? Hole.Circle(rect.Center, radius)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Corvane;
 
 /// <summary>The record as one text in the preference store: "|key:value" for each cell, in the order of their making.</summary>
@@ -7,8 +5,11 @@ public sealed class DataRecord_Default : IDataRecord
 {
     private const string PrefsKey = "DataRecord";
 
-    private readonly OrderedDictionary<string, string> m_DataMap = [];
+    private readonly OrderedDictionary<string, RecordCell> m_DataMap = [];
     private bool m_IsMapDirty;
+
+    /// <summary>Where the record would lie as a file of its own; its folder is made on the way.</summary>
+    public static string GetLocalFilePath() => FilePath.GetPersistentPath("Record/") + "dataRecord.bin";
 
     public void Init() => LoadFromFile();
 
@@ -27,42 +28,32 @@ public sealed class DataRecord_Default : IDataRecord
         }
     }
 
-    public string GetString(string key, string defaultValue = "") => m_DataMap.GetValueOrDefault(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => Find(key)?.stringValue ?? defaultValue;
 
-    public bool GetBool(string key, bool defaultValue = false) => m_DataMap.TryGetValue(key, out var text) ? text == "1" : defaultValue;
+    public bool GetBool(string key, bool defaultValue = false) => Find(key)?.boolValue ?? defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0) => GetNumber(key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0) => Find(key)?.floatValue ?? defaultValue;
 
-    public int GetInt(string key, int defaultValue = 0) => GetNumber(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => Find(key)?.intValue ?? defaultValue;
 
-    /// <exception cref="ArgumentException">The key or the value holds a separator, and could not be read back.</exception>
-    public void SetString(string key, string value)
-    {
-        if (key.AsSpan().ContainsAny('|', ':') || value.Contains('|'))
-        {
-            throw new ArgumentException($"Cannot record '{key}' = '{value}': a key may hold no '|' or ':', and a value no '|'.");
-        }
+    public void SetString(string key, string value) => Change(key, cell => cell.stringValue = value);
 
-        m_DataMap[key] = value;
-        m_IsMapDirty = true;
-    }
+    public void SetBool(string key, bool value) => Change(key, cell => cell.boolValue = value);
 
-    public void SetBool(string key, bool value) => SetString(key, value ? "1" : "0");
+    public void SetFloat(string key, float value) => Change(key, cell => cell.floatValue = value);
 
-    public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public void SetInt(string key, int value) => Change(key, cell => cell.intValue = value);
 
-    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public void AddInt(string key, int offset) => Change(key, cell => cell.intValue += offset);
 
-    public void AddInt(string key, int offset) => SetInt(key, GetInt(key) + offset);
-
-    public string GetSerializeData() => string.Concat(m_DataMap.Select(cell => $"|{cell.Key}:{cell.Value}"));
+    public string GetSerializeData() => string.Concat(m_DataMap.Select(cell => $"|{cell.Key}:{cell.Value.stringValue}"));
 
     /// <exception cref="FormatException">A cell has no value or repeats a key; the cells before it are kept.</exception>
     public void SetSerizlizeData(string data)
     {
         foreach (var piece in data.Split('|', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (piece.Split(':', 2) is not [var key, var value] || !m_DataMap.TryAdd(key, value))
+            if (piece.Split(':', 2) is not [var key, var value] || !m_DataMap.TryAdd(key, new RecordCell(key, value)))
             {
                 throw new FormatException($"The data record is damaged at '{piece}'.");
             }
@@ -75,6 +66,14 @@ public sealed class DataRecord_Default : IDataRecord
         SetSerizlizeData(Prefs.GetString(PrefsKey, ""));
     }
 
-    private T GetNumber<T>(string key, T defaultValue) where T : INumber<T> =>
-        !m_DataMap.TryGetValue(key, out var text) ? defaultValue : text.Length == 0 ? T.Zero : T.Parse(text, CultureInfo.InvariantCulture);
+    private RecordCell? Find(string key) => m_DataMap.GetValueOrDefault(key);
+
+    // A new cell is kept only once it has accepted its value.
+    private void Change(string key, Action<RecordCell> change)
+    {
+        var cell = Find(key) ?? new RecordCell(key);
+        change(cell);
+        m_DataMap[key] = cell;
+        m_IsMapDirty = true;
+    }
 }

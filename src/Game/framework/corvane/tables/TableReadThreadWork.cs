@@ -2,10 +2,16 @@ using EngineLog = Brackmoor.Engine.Log;
 
 namespace Corvane;
 
+/// <summary>A table's parse function and its file stem.</summary>
+public sealed record TableInfo(DTableOnParse parseRun, string fileName);
+
+/// <summary>The job of reading one table; its bytes are there once the worker has read the file.</summary>
+public sealed record ReadParams(string filePath, TableInfo tableInfo, byte[]? fileData = null);
+
 /// <summary>One batch of tables, read in order on one worker; a table that fails is logged and the rest still load.</summary>
 public sealed class TableReadThreadWork
 {
-    private readonly Queue<TDTableMetaData> m_jobs = new();
+    private readonly Queue<ReadParams> m_jobs = new();
     private volatile bool m_isDone;
 
     /// <summary>Volatile, so whoever sees it set also sees every row that the worker stored.</summary>
@@ -15,33 +21,23 @@ public sealed class TableReadThreadWork
 
     public int readMaxCount { get; private set; }
 
+    public static ReadParams CreateReadParams(DTableOnParse onParse, string tableName) =>
+        new(TableHelper.GetTableFilePath(tableName), new TableInfo(onParse, tableName));
+
     /// <summary>Reads and parses one table on the calling thread; false if its file could not be read.</summary>
-    public static bool ReadSync(DTableOnParse onParse, string fileName)
-    {
-        byte[]? data;
-        try
-        {
-            data = FileMgr.S.ReadSync(TableHelper.GetTableFilePath(fileName));
-        }
-        catch (Exception failure)
-        {
-            EngineLog.Error($"Read table error TD{fileName}: {failure.Message}");
-            return false;
-        }
+    public static bool ReadSync(DTableOnParse onParse, string fileName) => Run(CreateReadParams(onParse, fileName));
 
-        ReadTable(new TDTableMetaData(onParse, fileName), data);
-        return true;
-    }
+    public static void ParseTable(ReadParams readParams) => ReadTable(readParams.tableInfo, readParams.fileData);
 
-    public static void ReadTable(TDTableMetaData table, byte[]? data)
+    public static void ReadTable(TableInfo? tableInfo, byte[]? data)
     {
         try
         {
-            table.onParse(data);
+            tableInfo?.parseRun(data);
         }
         catch (Exception failure)
         {
-            EngineLog.Error("Parse table error TD" + table.tableName);
+            EngineLog.Error("Parse table error TD" + tableInfo?.fileName);
             EngineLog.Error(failure.ToString());
         }
     }
@@ -50,7 +46,7 @@ public sealed class TableReadThreadWork
     {
         if (onParse != null)
         {
-            m_jobs.Enqueue(new TDTableMetaData(onParse, tableName));
+            m_jobs.Enqueue(CreateReadParams(onParse, tableName));
         }
     }
 
@@ -64,11 +60,25 @@ public sealed class TableReadThreadWork
         Workers.Run(Work);
     }
 
+    private static bool Run(ReadParams job)
+    {
+        try
+        {
+            ParseTable(job with { fileData = FileMgr.S.ReadSync(job.filePath) });
+            return true;
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Error($"Read table error TD{job.tableInfo.fileName}: {failure.Message}");
+            return false;
+        }
+    }
+
     private void Work()
     {
         while (m_jobs.TryDequeue(out var job))
         {
-            if (ReadSync(job.onParse, job.tableName))
+            if (Run(job))
             {
                 finishedCount++;
             }
