@@ -10,5 +10,5 @@ public abstract class TableTest : HostTest
         Encoding.UTF8.GetBytes(string.Concat(new[] { names, names, names }.Concat(rows).Select(line => line.Replace('|', '\t') + "\n")));
 
     protected static void Parse(TDTableMetaData table, string names, params string[] rows) =>
-        TableReadThreadWork.ReadTable(table, TableFile(names, rows));
+        TableReadThreadWork.ReadTable(new TableInfo(table.onParse, table.tableName), TableFile(names, rows));
 }
