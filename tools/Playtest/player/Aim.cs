@@ -23,7 +23,8 @@ public static class Aim
         }
 
         // Best clear of every other thing; failing that, the game may well ask this layer first.
-        return First(free.Where(point => Collider.At(camera.ScreenToWorld(point))?.Node.IsWithin(node) == true))
+        return First(free.Where(point => IsClear(node, Collider.AllAt(camera.ScreenToWorld(point)))))
+            ?? First(free.Where(point => Collider.At(camera.ScreenToWorld(point))?.Node.IsWithin(node) == true))
             ?? First(free.Where(point => Collider.At(camera.ScreenToWorld(point), collider.Layer)?.Node.IsWithin(node) == true));
     }
 
@@ -43,6 +44,10 @@ public static class Aim
     internal static IEnumerable<Vector2> SpotsIn(Rect area) => s_spots.Select(spot => area.Center + spot * area.Size);
 
     internal static Vector2? First(IEnumerable<Vector2> points) => points.Cast<Vector2?>().FirstOrDefault();
+
+    /// <summary>In front, and with nothing behind it that the town would give the tap to, such as a miner behind a house.</summary>
+    private static bool IsClear(Node node, List<Collider> hits) =>
+        hits is [var front, ..] && front.Node == node && InputManager.SortRayCastHit(hits) == front;
 
     private static Widget? WidgetOver(Node node, Vector2 point) =>
         UIRay.Top(point) is { } top && !top.IsWithin(node) && (node is not Widget || Sight.IsInFront(top, node)) ? top : null;

@@ -44,5 +44,13 @@ public sealed class Arguments
         : int.TryParse(text, out var number) ? number
         : throw Misuse($"{name} takes a whole number");
 
+    public bool Switch(string name, bool fallback) => Option(name) switch
+    {
+        null => fallback,
+        "on" => true,
+        "off" => false,
+        _ => throw Misuse($"{name} takes on or off"),
+    };
+
     private PlaytestException Misuse(string problem) => new($"{problem}.\nusage: playtest {m_usage}");
 }
