@@ -33,6 +33,11 @@ public sealed class CardPopup : Column
     protected override void OnLayout()
     {
         base.OnLayout();
+        UpdateSelectBuildingInfoBgPos();
+    }
+
+    private void UpdateSelectBuildingInfoBgPos()
+    {
         if (m_card?.ScreenRect is { } card)
         {
             var half = Size.X / 2;

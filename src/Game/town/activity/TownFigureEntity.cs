@@ -49,7 +49,6 @@ public abstract class TownFigureEntity : BuildGameEntityBaseLogic
     protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
-        ShowOrHiddleAllCollider(!BuildingGameUtils.IsBuildingDragged);
         FollowTownState();
         Events.On<BuildingGameStateChangeArgs>(FollowTownState);
     }

@@ -68,6 +68,25 @@ public sealed class FactoryPanelTests : GameTest
     }
 
     [Fact]
+    public void AQuickFinishThatFindsTheWarehouseFullIsStillDoneAfterARestart()
+    {
+        Open(Town.Diamonds(2).Stock(Stone, 5000).Job(EBuildingType.Furnace, CopperIngot));
+        Player.Tap("QuickFinishedBtn");
+        Player.Tap("ImmediatelyFinishedBtn");
+        Player.Restart();
+
+        Assert.True(Player.Sees("ProductBubble"));
+    }
+
+    [Fact]
+    public void AJobWhoseStartLiesInTheFutureTakesNoLongerThanItsRecipe()
+    {
+        Start(Town.Job(EBuildingType.Furnace, CopperIngot, startedSecondsAgo: -3600));
+
+        Player.WaitFor("ProductBubble", TDProductConfigTable.GetData(CopperIngot)!.productionTime + 1);
+    }
+
+    [Fact]
     public void AJobThatEndsWithdrawsItsQuickFinishAndIsCollected()
     {
         Open(Town.Job(EBuildingType.Furnace, CopperIngot, startedSecondsAgo: 20));

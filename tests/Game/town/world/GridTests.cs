@@ -74,16 +74,23 @@ public sealed class GridTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, EBuildingType.Lobby, ECreateBuilingFaildState.Success)]
-    [InlineData(0, EBuildingType.Residential, ECreateBuilingFaildState.NotCreateLobby)]
-    [InlineData(1, EBuildingType.Lobby, ECreateBuilingFaildState.BeyondMaxCount)]
-    [InlineData(1, EBuildingType.JewelleryHouse, ECreateBuilingFaildState.NotReachLobbyLevel)]
-    [InlineData(10, EBuildingType.JewelleryHouse, ECreateBuilingFaildState.Success)]
-    public void TheLobbyDecidesWhatMayBeBuilt(int lobbyLevel, EBuildingType type, ECreateBuilingFaildState answer)
+    [InlineData(0, EBuildingType.Lobby, ECreateBuilingFaildState.Success, "ConfirmMoveBtn")]
+    [InlineData(0, EBuildingType.Residential, ECreateBuilingFaildState.NotCreateLobby, "没有建造大厅")]
+    [InlineData(1, EBuildingType.Lobby, ECreateBuilingFaildState.BeyondMaxCount, "超出最大建造数量")]
+    [InlineData(1, EBuildingType.JewelleryHouse, ECreateBuilingFaildState.NotReachLobbyLevel, "大厅等级不够")]
+    [InlineData(10, EBuildingType.JewelleryHouse, ECreateBuilingFaildState.Success, "ConfirmMoveBtn")]
+    public void TheLobbyDecidesWhatMayBeBuilt(int lobbyLevel, EBuildingType type, ECreateBuilingFaildState answer, string shown)
     {
         Start(lobbyLevel == 0 ? new TownSave() : new TownSave().Lobby(lobbyLevel));
 
         Assert.Equal(answer, IsCanCreateBuilding((int)type));
+        if (answer != ECreateBuilingFaildState.Success)
+        {
+            ExpectError($"创建building失败：{answer}");
+        }
+
+        BuildingGameUtils.BussinessLogic.putBuildingManager.CreateBuildingByBuildingDrawType(type);
+        Player.WaitFor(shown, seconds: 1);
     }
 
     private static RowColData Cell(string text) => new(int.Parse(text.Split(',')[0]), int.Parse(text.Split(',')[1]));

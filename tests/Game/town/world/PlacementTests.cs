@@ -6,6 +6,8 @@ public sealed class PlacementTests : GameTest
 
     private static SaveSystem Save => App.saveSystem;
 
+    private static PutBuildingManager Placement => BuildingGameUtils.BussinessLogic.putBuildingManager;
+
     private static RowColData FurnaceAnchor => Save.GetBuildingData("Furnace1")!.UseGridIdDataList[0];
 
     private static TownSave Town => new TownSave().Lobby().Building(EBuildingType.Furnace, at: new(6, 3));
@@ -20,6 +22,7 @@ public sealed class PlacementTests : GameTest
             Choose(kind);
             Player.Tap("ConfirmMoveBtn");
             Assert.False(Player.Sees("BuildingPanel"));
+            Assert.True(Player.Find("GridManager/Ps") is ParticleEffect { IsPlaying: true });
         }
 
         string[] entities = ["EntityBuild_101", "EntityBuild_102", Furnace];
@@ -67,7 +70,7 @@ public sealed class PlacementTests : GameTest
         Start(Town.Coins(150));
         Choose("Residential");
         Player.WaitFor("ConfirmMoveBtn");
-        var cells = BuildingGameUtils.BussinessLogic.putBuildingManager.PreviewCells.ToList();
+        var cells = Placement.PreviewCells.ToList();
 
         Save.ReduceCoin(1);
         Player.Tap("ConfirmMoveBtn");
@@ -121,6 +124,70 @@ public sealed class PlacementTests : GameTest
 
         Assert.True(scrolled.X < start.X - 1 && scrolled.Y == start.Y, $"{start} to {scrolled}");
         Assert.Equal(scrolled.Y - 200 / camera.Magnification, camera.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void NothingElseInTheTownAnswersWhileABuildingIsPlaced()
+    {
+        Start(Town.Coins(150).Miners(1));
+        Choose("Residential");
+        Player.WaitFor("ConfirmMoveBtn");
+
+        // Meanwhile auto-dig taps a lode, and a monster arrives.
+        Game.FastForward(61);
+        BuildingGameUtils.LodeControllerManager.SpawnMonster(9001);
+        Player.WaitFor("LodeMonsterEntity");
+        foreach (var thing in new[] { "LodeMonsterEntity", "Area2/UnlockAreaGrid/Lock", Furnace })
+        {
+            App.cameraGroup!.MoveCameraToTargetPosImmediately(Player.Find(thing).WorldPosition);
+            Player.Tap(Screen.Size / 2 + new Vector2(0, 40));
+            Player.Wait(1);
+            Assert.Equal([Path.UIForm_BuildingPanel], App.UI.GetUIGroup("BuildGame")!.Forms.Select(form => form.AssetName));
+            Assert.False(Player.Sees("UnlockBtn"));
+        }
+
+        Player.Tap("CancelMoveBtn");
+        Assert.True(Player.CanTap("BackBtn"));
+    }
+
+    [Fact]
+    public void ATapOnABuildingLeavesTheCatalogueForThatBuildingsPanel()
+    {
+        Start(Town);
+        Player.Tap("MainPanel/BuildBtn");
+        Player.Tap(Furnace);
+        Player.Tap("FactoryPanel/CloseBtn");
+
+        Assert.False(Player.Sees("BuildingPanel"));
+        Assert.Single(App.UI.Forms.OfType<MainPanel>());
+    }
+
+    [Fact]
+    public void AFurtherChoiceReplacesTheBuildingBeingPlacedWhetherItIsShownOrStillLoading()
+    {
+        Start(new TownSave().Lobby(3));
+        Placement.CreateBuildingByBuildingDrawType(EBuildingType.Furnace);
+        Player.WaitFor("ConfirmMoveBtn");
+        Placement.CreateBuildingByBuildingDrawType(EBuildingType.WareHouse);
+        Placement.CreateBuildingByBuildingDrawType(EBuildingType.Residential);
+        Player.Tap("ConfirmMoveBtn");
+
+        Assert.Equal([101, 102], Stage.LiveNodes().OfType<EntityBuilding>().Select(entity => entity.GetDataBuilding().BuildingDrawingID));
+        Assert.Equal(9 + 4, TownAreas.CellsOf(1)!.Count(cell => !BuildingGameUtils.DataGridManager.IsEmptyGrid(cell)));
+    }
+
+    [Fact]
+    public void ABuildingLetGoOverTheInterfaceIsSetDown()
+    {
+        Start(Town);
+        Player.Press(Furnace);
+        Player.Wait(0.5);
+        var cover = Stage.RootCanvas.Add(new Widget { CatchesPointer = true }.Stretch());
+        Player.Release();
+        cover.Destroy();
+        Player.MoveTo("300,1200");
+
+        Assert.Equal(Save.GetBuildingData("Furnace1")!.GetCenterPos(), Player.Find(Furnace).WorldPosition);
     }
 
     private void Choose(string kind)

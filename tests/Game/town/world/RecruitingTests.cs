@@ -81,6 +81,25 @@ public sealed class RecruitingTests : GameTest
         Assert.True(Seats.First().IsFinished);
     }
 
+    [Theory]
+    [InlineData("201,30,0;202,40,1", 202, false)]
+    [InlineData("201,30,0", 101, false)]
+    [InlineData("201,30;202,40,1", 202, true)]
+    [InlineData("", 101, true)]
+    public void TheTimedCandidateIsDrawnByWeightPastBrokenEntries(string candidates, int profession, bool isBroken)
+    {
+        if (isBroken)
+        {
+            ExpectError("解析大厅随机招募矿工数据错误,大厅等级:1");
+        }
+
+        OverrideTable("BuildingLobbyConfig", "RndCandidateList", candidates);
+        Start(new TownSave().Lobby().Building(EBuildingType.Residential));
+        Game.Step(600);
+
+        Assert.Equal(profession, (int)Seats.First().minerData!.professionID);
+    }
+
     private static void Build(EBuildingType type, RowColData at)
     {
         var cells = BuildingGameUtils.DataBuildingDrawingManager.FindBuildingDrawingByID((int)type)!.AddCellsTo([], at);

@@ -14,7 +14,8 @@ public sealed partial class FactoryPanel : UGuiFormLogicBase, IProductItemClick
     {
         m_currentShowProductItem?.IsSelected = false;
         m_currentShowProductItem = item;
-        m_materialItemList.Fill(dataList, (row, material) => row.UpdateInfo(material));
+        m_materialItemList.Clear();
+        dataList.ForEach(ShowProductNeedMaterialInfoUI);
         m_itemNameText.Text = item.itemName;
         m_productionTimeText.Text = $"{item.productionConfig.productionTime}秒";
         m_materialItemParent.ShowOver(item);
@@ -40,7 +41,7 @@ public sealed partial class FactoryPanel : UGuiFormLogicBase, IProductItemClick
     {
         base.OnInit(userData);
         m_closeBtn.Clicked += () => CloseSelf();
-        m_upgradBtn.Clicked += () => BuildingUpgradPanel.Open(m_controller);
+        m_upgradBtn.Clicked += OnUpgradBtnClick;
         m_productBtn.Clicked += OnProductBtnClick;
     }
 
@@ -65,6 +66,8 @@ public sealed partial class FactoryPanel : UGuiFormLogicBase, IProductItemClick
     }
 
     protected override void OnFrame() => m_currentShowProductItem?.IsSelected = m_materialItemParent.Active;
+
+    private void ShowProductNeedMaterialInfoUI(ProductData material) => m_materialItemList.Next().UpdateInfo(material);
 
     private void ShowBuilding(DataBuilding building)
     {
@@ -98,6 +101,8 @@ public sealed partial class FactoryPanel : UGuiFormLogicBase, IProductItemClick
         m_productItemScrollView.ScrollToStart();
         m_productItemScrollView.SetData(recipes.Count, () => new ProductItem(), (i, card) => card.SetData(recipes[i], controller, this));
     }
+
+    private void OnUpgradBtnClick() => BuildingUpgradPanel.Open(m_controller);
 
     private void OnProductBtnClick()
     {

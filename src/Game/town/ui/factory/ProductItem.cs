@@ -50,10 +50,12 @@ public sealed class ProductItem : InfinityBaseItem, IDragHandler
         m_lockObj.Active = controller.CurrentLevel() < unlockLevel;
         m_lockLevelText.Text = $"{unlockLevel}级解锁";
         m_NameText.Text = itemName;
-        m_CountText.Text = config.productAmount.ToString();
+        UpdateItemCount();
         m_iconImg.ShowItem(config.itemId);
         IsSelected = false;
     }
+
+    public void UpdateItemCount() => m_CountText.Text = productionConfig.productAmount.ToString();
 
     // A sideways drag is left to a list that has somewhere to scroll.
     bool IDragHandler.WantsDrag(Vector2 direction) =>

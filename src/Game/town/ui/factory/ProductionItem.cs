@@ -1,7 +1,7 @@
 namespace Game.Main1;
 
 /// <summary>A slot of the production panel: locked, free, counting down, or holding a product that found no room.</summary>
-public sealed class ProductionItem : SeatSlot<ProductionPlace>, IProductItem
+public sealed class ProductionItem : WorkshopSlot
 {
     private readonly Column m_UnlockGo = new(gap: 14);
     private readonly Column m_spawingGo = new(gap: 8);
@@ -12,9 +12,8 @@ public sealed class ProductionItem : SeatSlot<ProductionPlace>, IProductItem
     private readonly Column m_reciveGo = new(gap: 26);
     private readonly Icon m_productIconFinished = new(130);
     private readonly TextButton m_reciveBtn = new("领取", width: 186, height: 92);
-    private ProductionBuildingControllerBase? m_controller;
 
-    public ProductionItem() : base(208, 310)
+    public ProductionItem() : base(height: 310)
     {
         m_progress = new Bar(186, 48, text: m_timeText);
         AddFace(m_UnlockGo.With(new Image(Skin.Cell) { new Icon(Icons.Hammer, 88) { Alpha = 0.35f } }, new Label("空闲", Styles.Hint)));
@@ -27,15 +26,6 @@ public sealed class ProductionItem : SeatSlot<ProductionPlace>, IProductItem
     public bool isUnlock() => Place?.IsUnlock() == true;
 
     public bool isFree() => Place?.IsFree == true;
-
-    public void SetData(int index, ProductionPlace productionPlace, ProductionBuildingControllerBase controller)
-    {
-        m_controller = controller;
-        Follow(index, productionPlace);
-    }
-
-    public bool StartProduction(TDProductConfig config) =>
-        Place is { } place && m_controller?.StartProduction(place.PlaceIndex(), config) == true;
 
     protected override Widget FillFace(ProductionPlace place)
     {
@@ -93,9 +83,9 @@ public sealed class ProductionItem : SeatSlot<ProductionPlace>, IProductItem
 
     private void OnQuickFinishedBtnClick()
     {
-        if (m_controller is not null && Place is not null)
+        if (Controller is not null && Place is not null)
         {
-            App.OpenUIForm(Path.UIForm_QuickFinishedConfirmPanel, UIGroup.BuildGame, new ProductionQuickFinishedData(m_controller, Place));
+            App.OpenUIForm(Path.UIForm_QuickFinishedConfirmPanel, UIGroup.BuildGame, new ProductionQuickFinishedData(Controller, Place));
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Game.Main1;
 
 /// <summary>The older production slot: locked, open (free or at work) or finished. It collects only on request.</summary>
-public class FurnaceItem : SeatSlot<ProductionPlace>, IProductItem
+public class FurnaceItem : WorkshopSlot
 {
     private readonly Column m_UnlockGo = new(gap: 14);
     private readonly Icon m_productIcon = new(110);
@@ -9,23 +9,13 @@ public class FurnaceItem : SeatSlot<ProductionPlace>, IProductItem
     private readonly Column m_reciveGo = new(gap: 20);
     private readonly Icon m_productIconFinished = new(120);
     private readonly TextButton m_reciveBtn = new("领取", width: 186, height: 92);
-    private ProductionBuildingControllerBase? m_controller;
 
-    public FurnaceItem() : base(208, 280)
+    public FurnaceItem() : base(height: 280)
     {
         AddFace(m_UnlockGo.With(new Image(Skin.Cell) { m_productIcon }, m_timeText));
         AddFace(m_reciveGo.With(m_productIconFinished, m_reciveBtn));
         m_reciveBtn.Clicked += OnReciveBtnClickCallBack;
     }
-
-    public void SetData(int index, ProductionPlace productionPlace, ProductionBuildingControllerBase controller)
-    {
-        m_controller = controller;
-        Follow(index, productionPlace);
-    }
-
-    public virtual bool StartProduction(TDProductConfig config) =>
-        Place is { } place && m_controller?.StartProduction(place.PlaceIndex(), config) == true;
 
     protected override Widget FillFace(ProductionPlace place)
     {

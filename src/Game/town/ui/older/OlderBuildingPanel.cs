@@ -32,7 +32,7 @@ public abstract class OlderBuildingPanel<TController>(string title, string emble
     {
         base.OnInit(userData);
         m_CloseBtn.Clicked += () => CloseSelf();
-        m_UpgradBtn.Clicked += () => BuildingUpgradPanel.Open(m_controller);
+        m_UpgradBtn.Clicked += OnUpgradBtnCallBack;
     }
 
     protected override void OnOpen(object? userData)
@@ -57,6 +57,8 @@ public abstract class OlderBuildingPanel<TController>(string title, string emble
     protected virtual void UpdateProductionView(TController controller)
     {
     }
+
+    private void OnUpgradBtnCallBack() => BuildingUpgradPanel.Open(m_controller);
 
     private void OnUpgradBuildingCallBack(UpgradBuildingArgs e)
     {

@@ -1,5 +1,8 @@
 namespace Game.Main1;
 
+/// <summary>Names an area that is to be unlocked.</summary>
+public sealed record UnlockAreaData(int areaIndex);
+
 /// <summary>An early confirmation for unlocking land, which only holds its area: the sign on the land itself does the unlocking.</summary>
 [Template(Path.UIForm_UnlockAreaConfirmPanel)]
 public sealed class UnlockAreaConfirmPanel2 : UGuiFormLogicBase

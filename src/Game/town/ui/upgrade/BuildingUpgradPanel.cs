@@ -30,6 +30,7 @@ public sealed partial class BuildingUpgradPanel : UGuiFormLogicBase
     {
         base.OnClose(isShutdown, userData);
         m_buildingControllerBase = null;
+        m_materialItems.Clear();
     }
 
     private static bool IsAtTopLevel(BuildingControllerBase building) => building.CurrentLevel() >= building.MaxLevel();
@@ -55,8 +56,10 @@ public sealed partial class BuildingUpgradPanel : UGuiFormLogicBase
         var (coins, price) = (App.saveSystem.GetCoin(), building.UpgradBuildingNeedCoinCount());
         m_coinRow.ShowItem(SaveSystem.CoinItemID);
         m_coinRow.ShowCount(coins, price, CostText.OfCoins(coins, price));
-        m_materialItems.Fill(building.UpgradBuildingNeedMaterialDataList() ?? [], (row, material) => row.UpdateInfo(material));
+        building.UpgradBuildingNeedMaterialDataList()?.ForEach(material => GetFreeUpgradMaterialItem().UpdateInfo(material));
     }
+
+    private UpgradMaterialItem GetFreeUpgradMaterialItem() => m_materialItems.Next();
 
     private void OnUpgradBtnClick()
     {

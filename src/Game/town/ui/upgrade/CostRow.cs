@@ -1,16 +1,5 @@
 namespace Game.Main1;
 
-/// <summary>What is owned against what is needed, in red while it falls short.</summary>
-public static class CostText
-{
-    public static string OfCoins(int owned, int needed) => Of(Utils.FormatCoinStr(owned), Utils.FormatCoinStr(needed), owned < needed);
-
-    /// <summary>A stock beyond the need is not shown.</summary>
-    public static string OfMaterial(int owned, int needed) => Of($"{Math.Min(owned, needed)}", $"{needed}", owned < needed);
-
-    private static string Of(string owned, string needed, bool isShort) => $"<color={(isShort ? "red" : "green")}>{owned}</color>/{needed}";
-}
-
 /// <summary>One part of a price: a whole row with a bar and a tick or, where room is short, only the item over its count.</summary>
 public class CostRow : Widget
 {
@@ -48,24 +37,5 @@ public class CostRow : Widget
         m_bar.Value = isMet ? 1 : (float)owned / needed;
         m_bar.Bar.Picture = Assets.Picture(isMet ? Skin.BarGreen : Skin.BarGold);
         m_mark.Picture = Assets.Picture(isMet ? Icons.Check : Icons.Cross);
-    }
-}
-
-/// <summary>A material that an upgrade or a recipe needs, against the warehouse's stock.</summary>
-public sealed class UpgradMaterialItem(bool isCompact = false) : CostRow(isCompact)
-{
-    private ProductData m_productData;
-
-    public void UpdateInfo(ProductData data)
-    {
-        m_productData = data;
-        ShowItem(data.itemID);
-        UpdateCountInfo();
-    }
-
-    public void UpdateCountInfo()
-    {
-        var (owned, needed) = (App.saveSystem.GetMaterialCount(m_productData.itemID), m_productData.itemCount);
-        ShowCount(owned, needed, CostText.OfMaterial(owned, needed));
     }
 }

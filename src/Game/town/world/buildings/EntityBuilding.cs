@@ -105,8 +105,11 @@ public sealed partial class EntityBuilding : BuildGameEntityBaseLogic, IEntityBu
     {
         m_controller = BuildingGameUtils.BuildingControllerManager.GetBuildingController(BuildingID());
         m_controller?.SetEntityBuilding(this);
-        m_productBubble.SetData(m_controller as ProductionBuildingControllerBase);
+        InitProductionIconInfo();
     }
+
+    /// <summary>Bound anew at every showing: after a fight the entity is reused, but its controller is a new one.</summary>
+    private void InitProductionIconInfo() => m_productBubble.SetData(m_controller as ProductionBuildingControllerBase);
 
     private void OnCreateBuildingCallBack(CreateBuildingArgs e)
     {

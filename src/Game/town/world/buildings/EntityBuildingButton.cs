@@ -38,8 +38,4 @@ public sealed class EntityBuildingButton : Sprite, IClick
             building?.OnCancelMoveBtnClick();
         }
     }
-
-    public void OnLongClick(Vector2 clickPoint)
-    {
-    }
 }

@@ -62,18 +62,6 @@ public sealed class ProductBubble : Node, IClick
         }
     }
 
-    public void OnClickDown()
-    {
-    }
-
-    public void OnClickUp()
-    {
-    }
-
-    public void OnLongClick(Vector2 clickPoint)
-    {
-    }
-
     private void OnPlaceFinished(int index, ProductionPlace place) =>
         UpdateShowMaterialIcon(place.GetProductObject()?.ProductID() ?? NoMaterial);
 

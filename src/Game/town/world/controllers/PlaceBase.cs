@@ -13,7 +13,9 @@ public abstract class PlaceBase(int placeIndex, int unlockLevel, DataBuilding da
 {
     private const float ProgressReportInterval = 1;
 
-    private float m_sinceProgressReport;
+    private EPlaceState m_productionState;
+    private float m_Timer;
+    private float m_CallBackCheckTimer;
 
     /// <summary>Gives the job's length in seconds.</summary>
     public Action<float>? OnProductionStartAction { get; set; }
@@ -25,17 +27,13 @@ public abstract class PlaceBase(int placeIndex, int unlockLevel, DataBuilding da
 
     public int UnlockLevel => unlockLevel;
 
-    public bool IsFree => State == EPlaceState.Free;
+    public bool IsFree => m_productionState == EPlaceState.Free;
 
-    public bool IsInProduction => State == EPlaceState.InProduction;
+    public bool IsInProduction => m_productionState == EPlaceState.InProduction;
 
-    public bool IsFinished => State == EPlaceState.FinishedProduction;
+    public bool IsFinished => m_productionState == EPlaceState.FinishedProduction;
 
     protected string BuildingID => dataBuilding.buildingID;
-
-    private EPlaceState State { get; set; }
-
-    private float Timer { get; set; }
 
     public int PlaceIndex() => placeIndex;
 
@@ -45,14 +43,14 @@ public abstract class PlaceBase(int placeIndex, int unlockLevel, DataBuilding da
     public bool IsAvailable() => IsFree && IsUnlock();
 
     /// <summary>The seconds that the job has run.</summary>
-    public float GetProductionTime() => Timer;
+    public float GetProductionTime() => m_Timer;
 
     public abstract float TotalProductionTime();
 
-    public void ChangePlaceState(EPlaceState state) => State = state;
+    public void ChangePlaceState(EPlaceState state) => m_productionState = state;
 
     /// <summary>The seat finishes on its next tick.</summary>
-    public virtual void QuickFinished() => Timer = TotalProductionTime();
+    public virtual void QuickFinished() => m_Timer = TotalProductionTime();
 
     public void OnUpdatePlace(float seconds)
     {
@@ -61,22 +59,22 @@ public abstract class PlaceBase(int placeIndex, int unlockLevel, DataBuilding da
             return;
         }
 
-        Timer += seconds;
+        m_Timer += seconds;
         var total = TotalProductionTime();
-        if (Timer >= total)
+        if (m_Timer >= total)
         {
-            OnUpdateProductionAction?.Invoke(Timer, total);
-            State = EPlaceState.FinishedProduction;
+            OnUpdateProductionAction?.Invoke(m_Timer, total);
+            m_productionState = EPlaceState.FinishedProduction;
             OnProductionFinished();
             OnProductionSuccessAction?.Invoke(this);
             return;
         }
 
-        m_sinceProgressReport += seconds;
-        if (m_sinceProgressReport >= ProgressReportInterval)
+        m_CallBackCheckTimer += seconds;
+        if (m_CallBackCheckTimer >= ProgressReportInterval)
         {
-            m_sinceProgressReport = 0;
-            OnUpdateProductionAction?.Invoke(Timer, total);
+            m_CallBackCheckTimer = 0;
+            OnUpdateProductionAction?.Invoke(m_Timer, total);
         }
     }
 
@@ -86,8 +84,9 @@ public abstract class PlaceBase(int placeIndex, int unlockLevel, DataBuilding da
 
     protected void Begin(double elapsedSeconds)
     {
-        Timer = (float)elapsedSeconds;
-        m_sinceProgressReport = 0;
-        State = EPlaceState.InProduction;
+        // A clock that has been set back must not make a job last longer than its whole length.
+        m_Timer = (float)Math.Max(elapsedSeconds, 0);
+        m_CallBackCheckTimer = 0;
+        m_productionState = EPlaceState.InProduction;
     }
 }

@@ -41,8 +41,8 @@ public abstract class BuildGameEntityBaseLogic : EntityLogic, IClick
         base.OnShow(userData);
         m_allColliderList = GetAll<Collider>();
 
-        // A reused entity may have been hidden in the middle of a drag, with its colliders off.
-        ShowOrHiddleAllCollider(true);
+        // It may appear in the middle of a drag, or be reused after it was hidden in one.
+        ShowOrHiddleAllCollider(!BuildingGameUtils.IsBuildingDragged);
         Events.On<BuildingGameStateChangeArgs>(OnBuildingGameStateChangeBaseCallBack);
     }
 
@@ -53,12 +53,13 @@ public abstract class BuildGameEntityBaseLogic : EntityLogic, IClick
     }
 
     protected virtual void OnBuildingGameStateChangeBaseCallBack(BuildingGameStateChangeArgs e) =>
-        ShowOrHiddleAllCollider(BuildingGameUtils.buildingGameFsm.GetBuildingGameState() != EBuildingGameState.DragingBuilding);
+        ShowOrHiddleAllCollider(!BuildingGameUtils.IsBuildingDragged);
 
     private static void CloseBuildingCatalogue()
     {
-        // Auto-dig taps lodes by itself, and must not take the catalogue from under the tutorial's hand.
-        if (!App.guideMgr.IsGuiding() && App.UI.GetUIForm(Path.UIForm_BuildingPanel) is { } catalogue)
+        // Auto-dig taps lodes by itself, and must not take the catalogue from under the tutorial's hand or a placement.
+        if (!App.guideMgr.IsGuiding() && !BuildingGameUtils.IsBuildingDragged
+            && App.UI.GetUIForm(Path.UIForm_BuildingPanel) is { } catalogue)
         {
             App.OpenUIForm(Path.UIForm_MainPanel, UIGroup.BuildGame);
             App.UI.CloseUIForm(catalogue);

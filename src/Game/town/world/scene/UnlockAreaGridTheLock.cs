@@ -26,16 +26,4 @@ public sealed class UnlockAreaGridTheLock : Node, IClick
             m_gridManager.UpdateCurrentShowAreaGrid(this);
         }
     }
-
-    public void OnClickDown()
-    {
-    }
-
-    public void OnClickUp()
-    {
-    }
-
-    public void OnLongClick(Vector2 clickPoint)
-    {
-    }
 }

@@ -13,9 +13,14 @@ public sealed class BuildingCostUIItem : Pill
 
     public BuildingCostUIItem(EBuildingCostItemType costType, EItemType itemType = EItemType.Coin)
     {
+        (CostType, this.itemType) = (costType, itemType);
         Add(new Icon(52)).ShowItem((int)(costType == EBuildingCostItemType.Coin ? EItemType.Coin : itemType));
         Add(m_NameText);
     }
+
+    public EBuildingCostItemType CostType { get; }
+
+    public EItemType itemType { get; }
 
     public void Refresh(int value) => m_NameText.Text = value.ToString();
 

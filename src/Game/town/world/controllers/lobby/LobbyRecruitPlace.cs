@@ -49,8 +49,7 @@ public sealed class LobbyRecruitPlace(int placeIndex, int unlockLevel, DataBuild
 
         lobbyRecruitMinerData = candidate;
 
-        // A clock that has been set back must not keep a candidate who has already arrived out of sight.
-        Begin(Math.Max(Math.Truncate(DateText.SecondsSince(candidate.dateTime)), 0));
+        Begin(Math.Truncate(DateText.SecondsSince(candidate.dateTime)));
         return true;
     }
 

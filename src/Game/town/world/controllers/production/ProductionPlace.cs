@@ -4,17 +4,17 @@ namespace Game.Main1;
 public sealed class ProductionPlace(int placeIndex, int unlockLevel, DataBuilding dataBuilding)
     : PlaceBase(placeIndex, unlockLevel, dataBuilding)
 {
-    private IProductObject? m_currentProductObject;
-
     public Action<ProductionPlace>? OnProductionReciveAction { get; set; }
 
     /// <summary>The saved job.</summary>
     public ProductObjectData? productionData { get; private set; }
 
     /// <summary>The recipe that runs, or that ran last.</summary>
-    public IProductObject? GetProductObject() => m_currentProductObject;
+    public IProductObject? currentProductObject { get; private set; }
 
-    public override float TotalProductionTime() => m_currentProductObject?.ProductionTime ?? 0;
+    public IProductObject? GetProductObject() => currentProductObject;
+
+    public override float TotalProductionTime() => currentProductObject?.ProductionTime ?? 0;
 
     /// <summary>Takes the recipe's materials and saves a new job.</summary>
     public bool StartProduction(IProductObject productObject)
@@ -24,7 +24,7 @@ public sealed class ProductionPlace(int placeIndex, int unlockLevel, DataBuildin
             return false;
         }
 
-        m_currentProductObject = productObject;
+        currentProductObject = productObject;
         productionData = App.saveSystem.AddProductionObject(BuildingID, Clock.Now, productObject);
         Begin(0);
         OnProductionStartAction?.Invoke(TotalProductionTime());
@@ -45,7 +45,7 @@ public sealed class ProductionPlace(int placeIndex, int unlockLevel, DataBuildin
             return false;
         }
 
-        m_currentProductObject = new ProcessedProductObject(recipe);
+        currentProductObject = new ProcessedProductObject(recipe);
         productionData = job;
         Begin(DateText.SecondsSince(job.startTime));
         return true;
@@ -71,13 +71,13 @@ public sealed class ProductionPlace(int placeIndex, int unlockLevel, DataBuildin
             return ProductData.Null;
         }
 
-        if (!IsFinished || productionData == null || m_currentProductObject == null)
+        if (!IsFinished || productionData == null || currentProductObject == null)
         {
             return ProductData.Null;
         }
 
         App.saveSystem.RemoveProductionObject(productionData.productionId);
-        var product = m_currentProductObject.ReceiveProduct();
+        var product = currentProductObject.ReceiveProduct();
         ChangePlaceState(EPlaceState.Free);
         OnProductionReciveAction?.Invoke(this);
         return product;
@@ -87,7 +87,7 @@ public sealed class ProductionPlace(int placeIndex, int unlockLevel, DataBuildin
     public void OnLeave()
     {
         ChangePlaceState(EPlaceState.Free);
-        m_currentProductObject = null;
+        currentProductObject = null;
         productionData = null;
         OnUpdateProductionAction = null;
         OnProductionSuccessAction = null;
