@@ -61,15 +61,8 @@ public abstract class TownFigureEntity : BuildGameEntityBaseLogic
     }
 
     /// <summary>Brings the figure to the middle of the screen and then opens a panel, with all input blocked meanwhile.</summary>
-    protected void FocusThenOpen(string form, object? userData = null)
-    {
-        App.ShowHiddleTopMask(true);
-        App.cameraGroup?.MoveCameraToTargetPos(WorldPosition, () =>
-        {
-            App.OpenUIForm(form, UIGroup.BuildGame, userData);
-            App.ShowHiddleTopMask(false);
-        }, CameraSpeed);
-    }
+    protected void FocusThenOpen(string form, object? userData = null) =>
+        App.cameraGroup?.FocusOn(WorldPosition, () => App.OpenUIForm(form, UIGroup.BuildGame, userData), CameraSpeed);
 
     private static Vector2[] Reach(float height) => [new(-0.45f, -0.1f), new(0.45f, -0.1f), new(0.45f, height), new(-0.45f, height)];
 

@@ -129,8 +129,8 @@ public sealed class PlacementTests : GameTest
     [Fact]
     public void NothingElseInTheTownAnswersWhileABuildingIsPlaced()
     {
-        Start(Town.Coins(150).Miners(1));
-        Choose("Residential");
+        Start(Town.Miners(1));
+        Choose("WareHouse");
         Player.WaitFor("ConfirmMoveBtn");
 
         // Meanwhile auto-dig taps a lode, and a monster arrives.

@@ -35,19 +35,8 @@ public sealed partial class EntityBuilding : BuildGameEntityBaseLogic, IEntityBu
     public override void OnLongClick(Vector2 clickPoint) => StartDragBuilding(isCanStartMoveBuilding: true);
 
     /// <summary>Sends the camera here while input is blocked; with <paramref name="isCallAction"/> the panel opens on arrival.</summary>
-    public void OnMoveCameraToTargetPos(bool isCallAction, float moveSpeed)
-    {
-        App.ShowHiddleTopMask(true);
-        App.cameraGroup?.MoveCameraToTargetPos(WorldPosition, () =>
-        {
-            if (isCallAction && Available)
-            {
-                OpenPanel();
-            }
-
-            App.ShowHiddleTopMask(false);
-        }, moveSpeed);
-    }
+    public void OnMoveCameraToTargetPos(bool isCallAction, float moveSpeed) =>
+        App.cameraGroup?.FocusOn(WorldPosition, isCallAction ? OpenPanel : null, moveSpeed);
 
     protected override void OnShow(object? userData)
     {
@@ -90,6 +79,11 @@ public sealed partial class EntityBuilding : BuildGameEntityBaseLogic, IEntityBu
 
     private void OpenPanel()
     {
+        if (!Available)
+        {
+            return;
+        }
+
         if (PanelOf((EBuildingType)GetDataBuilding().BuildingDrawingID) is not { } panel)
         {
             Log.Error("未找到面板：" + BuildingID());
