@@ -51,7 +51,7 @@ public sealed class BuildingControllerManager
 
     public ChurchBuildingController? GetChurchBuildingContrller() => First<ChurchBuildingController>();
 
-    private static BuildingControllerBase? ControllerOf(EBuildingType type, DataBuilding building, DataBuildingDrawing drawing) => type switch
+    private static BuildingControllerBase? Make(EBuildingType type, DataBuilding building, DataBuildingDrawing drawing) => type switch
     {
         EBuildingType.Lobby => new LobbyBuildingController(building, drawing),
         EBuildingType.Residential => new ResidentialBuildingController(building, drawing),
@@ -68,7 +68,7 @@ public sealed class BuildingControllerManager
     private BuildingControllerBase? CreateBuildingController(DataBuilding building)
     {
         var drawing = BuildingGameUtils.DataBuildingDrawingManager.FindBuildingDrawingByID(building.BuildingDrawingID);
-        if (drawing == null || ControllerOf((EBuildingType)drawing.ID, building, drawing) is not { } controller)
+        if (drawing == null || Make((EBuildingType)drawing.ID, building, drawing) is not { } controller)
         {
             Log.Error("创建controller失败，buildingid：" + building.buildingID);
             return null;
