@@ -4,7 +4,7 @@ var verbs = Catalogue.AllOf<Verb>();
 if (args.Length == 0 || verbs.Find(candidate => candidate.Name == args[0]) is not { } verb)
 {
     Console.Error.WriteLine("usage: playtest VERB [--seed N] [--data DIR] [--config JSON]");
-    verbs.ForEach(known => Console.Error.WriteLine($"  {known.Usage,-24}{known.Summary}"));
+    verbs.ForEach(known => Console.Error.WriteLine($"  {known.Usage}\n      {known.Summary}"));
     return 2;
 }
 
