@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Brackmoor.Desktop;
 
 /// <summary>Plays the engine's mixer on the default audio device; without one the game plays on silently.</summary>
-internal sealed unsafe class AudioDevice : IDisposable
+public sealed unsafe class AudioDevice : IDisposable
 {
     private const int ChunkSamples = 1024 * Mixer.Channels;
 

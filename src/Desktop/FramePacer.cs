@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Brackmoor.Desktop;
 
 /// <summary>Measures the time between frames, and keeps them from coming faster than is of any use.</summary>
-internal sealed class FramePacer
+public sealed class FramePacer
 {
     private const float RateWithoutVSync = 60;
 

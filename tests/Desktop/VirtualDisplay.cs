@@ -8,16 +8,15 @@ namespace Brackmoor.Tests;
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("brackmoor-display");
-    private readonly Process m_server;
+    private readonly Xvfb m_server;
 
     public VirtualDisplay()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is tested under Xvfb.");
-        m_server = Start("Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "1920x1080x24", "-fbdir", m_folder.FullName);
-        Name = ":" + (m_server.StandardOutput.ReadLine() ?? throw new IOException(m_server.StandardError.ReadToEnd()));
+        m_server = new Xvfb("-fbdir", m_folder.FullName);
     }
 
-    public string Name { get; } = "";
+    public string Name => m_server.Display;
 
     /// <summary>Runs xdotool on the game's window, which its arguments call %1; false while there is no such window.</summary>
     public bool Drive(string commands)
@@ -50,7 +49,6 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        RunningProgram.Terminate(m_server);
         m_server.Dispose();
         m_folder.Delete(recursive: true);
     }

@@ -7,6 +7,8 @@ public sealed partial class HeadlessGame
     /// <summary>A long frame that is still under the engine's cap, so that scaled time keeps up with the clock.</summary>
     public const double FastFrame = 0.25;
 
+    public event Action? Stepping;
+
     /// <summary>Raised after every frame: the place to check what must always hold.</summary>
     public event Action? Stepped;
 
@@ -21,6 +23,7 @@ public sealed partial class HeadlessGame
     {
         Clock.Advance(seconds);
         SecondsPlayed += seconds;
+        Stepping?.Invoke();
         Host.Step((float)seconds);
         Stepped?.Invoke();
     }

@@ -1,0 +1,48 @@
+namespace Brackmoor.Playtest;
+
+/// <summary>What a frame costs before anything is drawn: the update and the list of quads.</summary>
+internal static class FrameBench
+{
+    private const double WarmUpSeconds = 10;
+    private const double TownSeconds = 120;
+
+    public static void Run(GameOptions options, Figures figures)
+    {
+        using var game = new HeadlessGame(options);
+        var meter = new FrameMeter(game);
+        var player = BusyTown.Enter(game);
+        player.Wait(WarmUpSeconds);
+        var overdraw = Overdraw(game.Host.Draw());
+        var town = meter.During(() => player.Wait(TownSeconds));
+        BusyTown.EnterFight(player);
+        var fight = meter.During(() => BusyTown.AwaitResult(player));
+        game.ThrowIfErrors();
+
+        figures.Add("town_frame_ms", Figures.Median(town.Select(frame => frame.Milliseconds)));
+        figures.Add("fight_frame_ms", Figures.Median(fight.Select(frame => frame.Milliseconds)));
+        figures.Explain("frames of fight", fight.Count);
+        figures.Add("town_frame_p99_ms", Figures.Percentile(town.Select(frame => frame.Milliseconds), 99));
+        figures.Explain("worst frame", town.Max(frame => frame.Milliseconds));
+        figures.Add("town_bytes_per_frame", Figures.Median(town.Select(frame => frame.Bytes)));
+        figures.Explain("mean", town.Average(frame => frame.Bytes));
+        figures.Add("fight_bytes_per_frame", Figures.Median(fight.Select(frame => frame.Bytes)));
+        figures.Explain("mean", fight.Average(frame => frame.Bytes));
+        figures.Add("town_overdraw", overdraw);
+    }
+
+    /// <summary>Pixels drawn over pixels of the screen; a quad counts with the share of its bounds that its clip lets through.</summary>
+    private static double Overdraw(ReadOnlySpan<Quad> quads)
+    {
+        var drawn = 0.0;
+        foreach (var quad in quads)
+        {
+            var bounds = new Rect(0, 0, 1, 1).Transform(quad.Transform);
+            var seen = bounds.Intersect(quad.Clip.Intersect(Screen.Bounds));
+            drawn += seen.IsEmpty ? 0 : Math.Abs(quad.Transform.GetDeterminant()) * Area(seen) / Area(bounds);
+        }
+
+        return drawn / Area(Screen.Bounds);
+
+        static double Area(Rect rect) => rect.Width * rect.Height;
+    }
+}

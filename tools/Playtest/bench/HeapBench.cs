@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Brackmoor.Playtest;
+
+/// <summary>Whether hours of play, with fights, leave anything behind on the heap.</summary>
+internal static class HeapBench
+{
+    private const int Hours = 8;
+    private const int FightsAnHour = 4;
+
+    public static void Run(GameOptions options, Figures figures)
+    {
+        using var game = new HeadlessGame(options);
+        var player = BusyTown.Enter(game);
+        game.FrameSeconds = HeadlessGame.FastFrame;
+        List<double> megabytes = [];
+        for (var hour = 1; hour <= Hours; hour++)
+        {
+            var watch = Stopwatch.StartNew();
+            for (var fight = 0; fight < FightsAnHour; fight++)
+            {
+                BusyTown.EnterFight(player);
+                BusyTown.AwaitResult(player);
+                BusyTown.LeaveFight(player);
+                player.Wait(3600 / FightsAnHour);
+            }
+
+            game.LogLines.Clear();
+            megabytes.Add(GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20));
+            figures.Explain($"hour {hour} took {watch.Elapsed.TotalSeconds:0.0} s and left a heap of", megabytes[^1]);
+        }
+
+        game.ThrowIfErrors();
+        figures.Add("heap_growth_mb", megabytes[^1] - megabytes[0]);
+    }
+}

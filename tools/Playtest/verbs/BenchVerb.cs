@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Brackmoor.Playtest;
+
+/// <summary>Measures the game in a busy late town and a five-miner fight.</summary>
+public sealed class BenchVerb : Verb
+{
+    private const int Starts = 3;
+
+    public override string Usage => "bench [PART]";
+
+    public override string Summary => "prints frame cost, allocation, overdraw, start-up time and memory; or one part of it in detail";
+
+    public override void Run(Arguments arguments, TextWriter output)
+    {
+        var options = arguments.GameOptions with { Config = arguments.GameOptions.Config ?? GameOptions.NoTutorial };
+        Action<GameOptions, Figures> part = arguments.Words.ElementAtOrDefault(0) switch
+        {
+            null => RunAll,
+            "frames" => FrameBench.Run,
+            "window" => WindowBench.Run,
+            "startup" => StartupBench.Run,
+            "heap" => HeapBench.Run,
+            _ => throw new PlaytestException("The parts are: frames, window, startup, heap."),
+        };
+        part(options, new Figures(output));
+    }
+
+    private static void RunAll(GameOptions options, Figures figures)
+    {
+        using var server = Xvfb.IsNeeded ? new Xvfb() : null;
+        using var returning = new HeadlessGame(options with { DataFolder = null });
+        BusyTown.Enter(returning);
+        returning.Quit();
+
+        Print("frames");
+        Print("window");
+        var starts = Enumerable.Range(0, Starts).Select(_ => Measure("startup", "--data", returning.DataFolder).Single());
+        figures.Add(StartupBench.Name, Figures.Median(starts.Select(start => start.Value)));
+        Print("heap");
+
+        void Print(string part) => Measure(part).ForEach(figure => figures.Add(figure.Name, figure.Value));
+
+        // Each part has a process of its own, so that it finds no code compiled, picture read or memory taken by another.
+        List<(string Name, double Value)> Measure(params string[] words)
+        {
+            string[] common = ["--seed", $"{options.Seed}", "--config", options.Config ?? ""];
+            var start = new ProcessStartInfo("dotnet", [typeof(BenchVerb).Assembly.Location, "bench", .. words, .. common])
+            {
+                RedirectStandardOutput = true,
+                Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+            };
+            if (server is not null)
+            {
+                start.Environment["DISPLAY"] = server.Display;
+            }
+
+            using var process = Process.Start(start) ?? throw new IOException("dotnet did not start.");
+            var printed = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode == 0 ? Figures.Read(printed) : throw new PlaytestException($"The part '{words[0]}' failed.");
+        }
+    }
+}
