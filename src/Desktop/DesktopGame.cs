@@ -68,6 +68,7 @@ public static class DesktopGame
             else
             {
                 renderer.Draw(host.Draw());
+                renderer.Present();
                 pacer.EndFrame(renderer.HasVSync ? window.RefreshRate : 0);
             }
         }

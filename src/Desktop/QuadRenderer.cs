@@ -41,6 +41,7 @@ public sealed unsafe class QuadRenderer : IDisposable
     public string? Name => SDL_GetRendererName(m_renderer);
     public bool HasVSync { get; }
 
+    /// <summary>Gets the frame's pixels ready and hands its quads to the driver.</summary>
     public void Draw(ReadOnlySpan<Quad> frame)
     {
         var letterbox = m_window.Letterbox;
@@ -58,9 +59,10 @@ public sealed unsafe class QuadRenderer : IDisposable
                 Flush(quads[i]);
             }
         }
-
-        SDL_RenderPresent(m_renderer);
     }
+
+    /// <summary>Has the driver fill the pixels and show them, which may wait for the display.</summary>
+    public void Present() => SDL_RenderPresent(m_renderer);
 
     public void Dispose()
     {

@@ -12,7 +12,7 @@ public sealed partial class SvgPicture : Picture
 
     public SvgPicture(string name, string svgText)
     {
-        Name = name;
+        (Name, Text) = (name, svgText);
         var root = RootTag().Match(svgText).Value;
         if (Numbers(ViewBox().Match(root)) is not [var x, var y, > 0 and var width, > 0 and var height])
         {
@@ -30,13 +30,15 @@ public sealed partial class SvgPicture : Picture
             [var top, var right, var bottom, var left] => new Insets(top, right, bottom, left),
             _ => default,
         };
-        m_drawing = new Lazy<SKPicture?>(() => Parse(svgText));
+        m_drawing = new Lazy<SKPicture?>(Read);
     }
 
     public override string Name { get; }
     public override Vector2 Size { get; }
     public override Vector2 Origin { get; }
     public override Insets Slice { get; }
+
+    internal string Text { get; }
 
     public override void Paint(SKCanvas canvas)
     {
@@ -47,17 +49,22 @@ public sealed partial class SvgPicture : Picture
     }
 
     /// <summary>Keeps Skia's compact list of drawing commands and lets the far larger document tree go.</summary>
-    private SKPicture? Parse(string svgText)
+    internal SKPicture Parse()
+    {
+        using var svg = new SKSvg();
+        var parsed = svg.FromSvg(Text) ?? throw new FormatException($"'{Name}' draws nothing.");
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y));
+        canvas.Scale(Size.X / parsed.CullRect.Width, Size.Y / parsed.CullRect.Height);
+        canvas.DrawPicture(parsed);
+        return recorder.EndRecording();
+    }
+
+    private SKPicture? Read()
     {
         try
         {
-            using var svg = new SKSvg();
-            var parsed = svg.FromSvg(svgText) ?? throw new FormatException("It draws nothing.");
-            using var recorder = new SKPictureRecorder();
-            var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y));
-            canvas.Scale(Size.X / parsed.CullRect.Width, Size.Y / parsed.CullRect.Height);
-            canvas.DrawPicture(parsed);
-            return recorder.EndRecording();
+            return Drawings.Published.Find(this) ?? Parse();
         }
         catch (Exception error)
         {

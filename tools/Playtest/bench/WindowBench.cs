@@ -4,18 +4,32 @@ using Brackmoor.Desktop;
 namespace Brackmoor.Playtest;
 
 /// <summary>A tour of the town, its panels and a fight, drawn in the real window at its real pace, with sound.</summary>
-internal sealed class WindowBench(Player player, FrameMeter meter, QuadRenderer renderer, Figures figures)
+internal sealed class WindowBench
 {
     private const int Rounds = 150;
 
     /// <summary>The taps that lead to each panel; the last one opens it.</summary>
     private static readonly string[][] s_panels =
     [
-        ["BuildBtn"], ["InventoryBtn", "铜矿石"], ["PeopleBtn", "矿工"], ["ChangeProfessionBtn"], ["Monster_6"], ["Order_101"],
+        ["BuildBtn"], ["InventoryBtn", "铜矿石"], ["PeopleBtn", "SelfBtn"], ["ChangeProfessionBtn"], ["Monster_6"], ["Order_101"],
         ["Order_99998"], ["AddDiamondBtn"], ["NewMiner_1"], ["EntityBuild_101"], ["EntityBuild_102"], ["EntityBuild_103", "UpgradBtn"],
     ];
 
     private static readonly string[] s_closers = ["CloseBtn", "ClosedBtn", "BackBtn"];
+
+    private readonly FramePacer m_pacer = new();
+    private readonly QuadRenderer m_renderer;
+    private readonly Figures m_figures;
+    private readonly FrameMeter m_meter;
+    private readonly Player m_player;
+    private double m_presentMilliseconds;
+
+    private WindowBench(HeadlessGame game, QuadRenderer renderer, Figures figures)
+    {
+        (m_renderer, m_figures, m_meter) = (renderer, figures, new FrameMeter(game, renderer.Draw));
+        game.Stepped += FinishFrame;
+        m_player = BusyTown.Enter(game);
+    }
 
     public static void Run(GameOptions options, Figures figures)
     {
@@ -24,15 +38,7 @@ internal sealed class WindowBench(Player player, FrameMeter meter, QuadRenderer 
         using var audio = new AudioDevice();
         using var game = new HeadlessGame(options) { Warm = renderer.Rasters.Warm };
         window.Show(icon: null);
-        var (meter, pacer) = (new FrameMeter(game, renderer.Draw), new FramePacer());
-        game.Stepping += () => pacer.BeginFrame();
-        game.Stepped += () =>
-        {
-            SDL.SDL3.SDL_PumpEvents();
-            pacer.EndFrame(vSyncRate: 0);
-        };
-
-        new WindowBench(BusyTown.Enter(game), meter, renderer, figures).Tour();
+        new WindowBench(game, renderer, figures).Tour();
         game.ThrowIfErrors();
     }
 
@@ -44,40 +50,40 @@ internal sealed class WindowBench(Player player, FrameMeter meter, QuadRenderer 
 
     private void Tour()
     {
-        player.Wait(2);
-        figures.Explain("peak MB in the town", PeakMegabytes());
-        figures.Add("panel_open_ms", s_panels.Max(OpenAndClose));
-        figures.Explain("peak MB after the panels", PeakMegabytes());
-        figures.Add("window_frame_ratio", FrameRatio());
+        m_player.Wait(2);
+        m_figures.Explain("peak MB in the town", PeakMegabytes());
+        m_figures.Add("panel_open_ms", s_panels.Max(OpenAndClose));
+        m_figures.Explain("peak MB after the panels", PeakMegabytes());
+        m_figures.Add("window_frame_ratio", FrameRatio());
 
-        BusyTown.EnterFight(player);
-        player.Wait(10);
-        figures.Explain("peak MB in the fight", PeakMegabytes());
-        player.Game.FrameSeconds = HeadlessGame.FastFrame;
-        BusyTown.AwaitResult(player);
-        BusyTown.LeaveFight(player);
-        figures.Add("peak_rss_mb", PeakMegabytes());
+        BusyTown.EnterFight(m_player);
+        m_player.Wait(10);
+        m_figures.Explain("peak MB in the fight", PeakMegabytes());
+        m_player.Game.FrameSeconds = HeadlessGame.FastFrame;
+        BusyTown.AwaitResult(m_player);
+        BusyTown.LeaveFight(m_player);
+        m_figures.Add("peak_rss_mb", PeakMegabytes());
     }
 
-    /// <summary>Gives the worst frame from a tap until its panel has come to rest.</summary>
+    /// <summary>Gives the worst frame from a tap until its panel has come to rest: update, rasterising and upload, but not the display's part.</summary>
     private double OpenAndClose(string[] taps)
     {
         var worst = 0.0;
         foreach (var tap in taps)
         {
-            var point = player.PointOf(tap);
-            var frames = meter.During(() =>
+            var point = m_player.PointOf(tap);
+            var frames = m_meter.During(() =>
             {
-                player.Tap(point);
-                player.Wait(0.5);
+                m_player.Tap(point);
+                m_player.Wait(0.5);
             });
-            figures.Explain($"{tap} to {App.UI.Forms[^1].Name}", frames.Max(frame => frame.Milliseconds));
+            m_figures.Explain($"{tap} to {App.UI.Forms[^1].Name}", frames.Max(frame => frame.Milliseconds));
             worst = Math.Max(worst, frames.Max(frame => frame.Milliseconds));
         }
 
         // Each tap has opened one panel, or else there is no button to find.
-        Array.ForEach(taps, _ => player.Tap(s_closers.FirstOrDefault(closer => player.CanTap(closer), s_closers[0])));
-        player.Wait(0.3);
+        Array.ForEach(taps, _ => m_player.Tap(s_closers.FirstOrDefault(closer => m_player.CanTap(closer), s_closers[0])));
+        m_player.Wait(0.3);
         return worst;
     }
 
@@ -87,15 +93,26 @@ internal sealed class WindowBench(Player player, FrameMeter meter, QuadRenderer 
         List<double> played = [], replayed = [];
         for (var round = 0; round < Rounds; round++)
         {
-            played.Add(meter.During(() => player.Game.Step()).Single().Milliseconds);
-            var quads = player.Game.Host.Draw();
-            var (pacer, start) = (new FramePacer(), Stopwatch.GetTimestamp());
-            renderer.Draw(quads);
-            replayed.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            pacer.EndFrame(vSyncRate: 0);
+            played.Add(m_meter.During(() => m_player.Game.Step()).Single().Milliseconds + m_presentMilliseconds);
+            var quads = m_player.Game.Host.Draw();
+            var start = Stopwatch.GetTimestamp();
+            m_renderer.Draw(quads);
+            var drawing = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            FinishFrame();
+            replayed.Add(drawing + m_presentMilliseconds);
         }
 
-        figures.Explain("ms a frame", Figures.Median(played));
+        m_figures.Explain("ms a frame", Figures.Median(played));
         return Figures.Median(played) / Figures.Median(replayed);
+    }
+
+    private void FinishFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        m_renderer.Present();
+        m_presentMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        m_pacer.EndFrame(vSyncRate: 0);
+        SDL.SDL3.SDL_PumpEvents();
+        m_pacer.BeginFrame();
     }
 }

@@ -148,13 +148,11 @@ public sealed partial class RasterCache(bool exact = false) : IDisposable
     private void AwaitMissing()
     {
         var start = Stopwatch.GetTimestamp();
-        foreach (var raster in m_awaited)
+
+        // The workers may be busy with a building each, so this thread lends a hand, from the other end of the queue.
+        for (var i = m_awaited.Count - 1; i >= 0 && Stopwatch.GetElapsedTime(start) < s_patience; i--)
         {
-            // A text is quick, and must not queue behind workers that are busy with a building each.
-            if (raster.Picture is TextPicture)
-            {
-                raster.Paint();
-            }
+            m_awaited[i].Paint();
         }
 
         foreach (var raster in m_awaited)
