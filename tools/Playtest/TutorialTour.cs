@@ -5,7 +5,7 @@ public static class TutorialTour
 {
     private const int MaxTurns = 600;
 
-    private static readonly string[] s_waysOn = ["ContinueBtn", "GoOnBtn", "RecruitBtn", "NewMiner_2"];
+    private static readonly string[] s_waysOn = ["ContinueBtn", "GoOnBtn", "RecruitBtn"];
 
     /// <param name="atStep">Called with the id of each step that waits for its tap.</param>
     public static void Play(Player player, Action<int> atStep)
@@ -26,6 +26,10 @@ public static class TutorialTour
             else if (Array.Find(s_waysOn, button => player.CanTap(button)) is { } button)
             {
                 player.Tap(button);
+            }
+            else if (App.guideMgr.IsGuided(GuideSteps.FirstOrder) && App.saveSystem.GetAllMinerData().Count < 2 && player.CanTap("NewMiner_2"))
+            {
+                player.Tap("NewMiner_2");
             }
             else if (App.guideMgr.IsGuided(GuideSteps.Warehouse) && App.guideMgr.IsGuided(GuideSteps.FirstWin) && !App.guideMgr.HasStepsLeft)
             {

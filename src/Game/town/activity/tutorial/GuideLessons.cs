@@ -35,7 +35,9 @@ public static class GuideLessons
     private static bool CanBuildFirst(EBuildingType type) =>
         !Stands(type)
         && (type == EBuildingType.Lobby || Stands(EBuildingType.Lobby))
-        && Save.GetCoin() >= BuildingTables.Of(type)?.GetUpgradDataByBuildingLevel(1)?.coin;
+        && Save.GetCoin() >= BuildingTables.Of(type)?.GetUpgradDataByBuildingLevel(1)?.coin
+        && BuildingGameUtils.DataBuildingDrawingManager.FindBuildingDrawingByID((int)type) is { } drawing
+        && BuildingGameUtils.FindPutBuildingPlaceFromScreenCenter(drawing, BuildingGameUtils.DataGridManager.GetAllGridData()) is not null;
 
     private static bool CanHireFirstMiner() =>
         Save.GetAllMinerData().Count == 0

@@ -6,6 +6,7 @@ public sealed partial class GuideManager
     /// <summary>No panel or building takes this long to appear, once nothing is loading.</summary>
     private const float TargetLostSeconds = 3;
 
+    private readonly HashSet<int> m_lostStepIDs = [];
     private IGuideClickBaseCommand? m_clickCommand;
 
     /// <summary>How long the target has been searched for in vain.</summary>
@@ -48,6 +49,17 @@ public sealed partial class GuideManager
         }
 
         return true;
+    }
+
+    // The chapter's first steps open the way to the target anew. If that does not help, the fault must not lock the game for good.
+    private void OnTargetLost(TDTestGuide step)
+    {
+        RewindChapter();
+        if (!m_lostStepIDs.Add(step.guideSmallStepID))
+        {
+            Log.Error($"引导错误,找不到目标:{step.guideSmallStepID} {step.guideTargetPath}");
+            CloseChapter(step.guideBigStepID);
+        }
     }
 
     private void FindTargetObj(TDTestGuide step) => Use(Stage.Find(step.guideTargetPath) switch

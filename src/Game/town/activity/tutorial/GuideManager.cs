@@ -66,11 +66,13 @@ public sealed partial class GuideManager
 
     private void UpdateStep(TDTestGuide step, float gameDelta)
     {
-        if (!IsInTown || !FollowTarget(step, gameDelta))
+        if (!IsInTown)
         {
-            // The way to the target is lost, so the chapter begins again, as it would after a restart.
-            StopStep();
-            m_waitGuideIndex = 0;
+            RewindChapter();
+        }
+        else if (!FollowTarget(step, gameDelta))
+        {
+            OnTargetLost(step);
         }
         else if (Input.WentUp && IsPointerOnGuide() && m_clickCommand?.IsClickTargetObj() == true)
         {
@@ -125,6 +127,13 @@ public sealed partial class GuideManager
         {
             StartNextGuide();
         }
+    }
+
+    /// <summary>The chapter begins again, as it would after a restart.</summary>
+    private void RewindChapter()
+    {
+        StopStep();
+        m_waitGuideIndex = 0;
     }
 
     private void StopStep()

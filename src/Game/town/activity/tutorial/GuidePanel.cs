@@ -10,6 +10,9 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
     /// <summary>How far the hand reaches from its fingertip, at the top of its pulse.</summary>
     private const float HandReach = 240;
 
+    /// <summary>The fingertip rests beside the middle by this share of the hole, and so leaves a button's caption readable.</summary>
+    private const float TipOffCenter = 0.16f;
+
     private const float Margin = 24;
 
     private string m_speaker = "";
@@ -91,7 +94,7 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
 
     private void ShowStory(TDTestGuide step)
     {
-        (m_juqingNameText.Text, m_juqingText.Text) = (step.guideName, step.guideDes);
+        (m_juqingNameText.Text, m_juqingText.Text) = (step.guideName, step.guideDes.Replace(@"\n", "\n"));
         m_speech.PopIn(from: 0.95f);
         if (step.guideSpinePosition.Split(',') is [var x, var y] && float.TryParse(x, out var left) && float.TryParse(y, out var up))
         {
@@ -118,13 +121,16 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
     private void PlaceHandAndHint(Rect hole)
     {
         var screen = Rect;
-        var tip = hole.Center;
-        var isFromAbove = MathF.Min(hole.Y, tip.Y - HandReach) - m_hint.Size.Y - Margin < screen.Y;
-        m_handRT.Position = tip;
-        m_handRT.Scale = new Vector2(tip.X + HandReach > screen.Max.X ? -1 : 1, isFromAbove ? -1 : 1);
+        var middle = hole.Center;
+        var aside = hole.Size * TipOffCenter;
+        var distance = MathF.Max(hole.Height / 2 + Margin, aside.Y + HandReach) + m_hint.Size.Y / 2;
+        var isFromLeft = middle.X + aside.X + HandReach > screen.Max.X;
+        var isFromAbove = middle.Y - distance - m_hint.Size.Y / 2 - Margin < screen.Y;
+        var towardsHand = new Vector2(isFromLeft ? -1 : 1, isFromAbove ? 1 : -1);
+        m_handRT.Position = middle + aside * towardsHand;
+        m_handRT.Scale = towardsHand with { Y = -towardsHand.Y };
 
-        var distance = MathF.Max(hole.Height / 2 + Margin, HandReach) + m_hint.Size.Y / 2;
         var slack = MathF.Max(0, (screen.Width - m_hint.Size.X) / 2 - Margin);
-        m_hint.At(Math.Clamp(tip.X, -slack, slack), tip.Y + (isFromAbove ? distance : -distance));
+        m_hint.At(Math.Clamp(middle.X, -slack, slack), middle.Y + distance * towardsHand.Y);
     }
 }

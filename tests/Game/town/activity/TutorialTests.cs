@@ -1,0 +1,185 @@
+namespace Brackmoor.Tests;
+
+public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
+{
+    private static IEnumerable<int> AllSteps => TDTestGuideTable.dataList.Select(step => step.guideSmallStepID);
+
+    private static int? Step => App.guideMgr.CurrentStep?.guideSmallStepID;
+
+    private static int Count(EBuildingType type) => App.saveSystem.GetBuildingCountByType(type);
+
+    [Fact]
+    public void FollowingTheHandPlaysEveryStepOnceAndNoOtherTapCounts()
+    {
+        List<int> played = [];
+        TutorialTour.Play(Player, step =>
+        {
+            played.Add(step);
+            Player.Wait(0.5);
+            AssertHandIsInTheSpotlightAndClearOfTheHint();
+
+            var forms = App.UI.Forms.ToList();
+            Player.Tap(new Vector2(965, 130));
+            Assert.Equal(step, Step);
+            Assert.Equal(forms, App.UI.Forms);
+        });
+
+        Assert.Equal(AllSteps, played.Order());
+        Player.Restart();
+        Assert.False(App.guideMgr.HasStepsLeft);
+    }
+
+    [Fact]
+    public void QuittingAtEveryStepStillGetsThroughAndPaysNothingTwice()
+    {
+        HashSet<int> quitAt = [];
+        TutorialTour.Play(Player, step =>
+        {
+            if (quitAt.Add(step))
+            {
+                var (coins, chapter) = (App.saveSystem.GetCoin(), App.guideMgr.CurrentStep?.guideBigStepID);
+                Player.Away(600);
+                Assert.Equal((coins, chapter), (App.saveSystem.GetCoin(), Step));
+            }
+        });
+
+        // A one-step chapter that follows a restart is tapped before the tour reports it.
+        Assert.Subset(quitAt, AllSteps.Where(id => TDTestGuideTable.GetData(id)?.guideBigStepID != id).ToHashSet());
+    }
+
+    [Theory]
+    [InlineData("no coins", 0, 0, 0)]
+    [InlineData("coins for the lobby only", 1, 0, 0)]
+    [InlineData("the lobby stands", 1, 1, 0)]
+    [InlineData("the warehouse stands", 1, 1, 1)]
+    [InlineData("no coins for a warehouse but the smith's", 1, 1, 1)]
+    [InlineData("a second monster after the first win", 1, 1, 0)]
+    public void AChapterThatTheTownDoesNotAllowIsPassedOver(string town, int lobbies, int residences, int warehouses)
+    {
+        Start(town switch
+        {
+            "no coins" => new TownSave().Coins(0),
+            "coins for the lobby only" => new TownSave().Coins(200),
+            "the lobby stands" => new TownSave().Lobby(),
+            "the warehouse stands" => new TownSave().Lobby().Miners(1).Building(EBuildingType.WareHouse).Stock(101, 20),
+            "no coins for a warehouse but the smith's" => new TownSave().Lobby().Miners(1).Stock(101, 20).Coins(0),
+            _ => new TownSave().Lobby().Miners(2).Monster(1001, 1).With(save => save.UpdateFightSuccessCount(1)),
+        });
+        FollowToTheEnd();
+        Assert.Equal((lobbies, residences, warehouses), (Count(EBuildingType.Lobby), Count(EBuildingType.Residential), Count(EBuildingType.WareHouse)));
+    }
+
+    [Fact]
+    public void AChapterStartedOnEnteringTheTownWaitsBehindTheStoredQueue()
+    {
+        StartWithQueue(Village().Building(EBuildingType.Church).Stock(101, 20), "[1701,1702,1703,4711]");
+        Assert.Equal("[1701,1702,1703,4711,1501]", Prefs.GetString(GuideManager.m_waitGuideIDListKey));
+        Assert.Equal(1701, Step);
+        FollowToTheEnd();
+        Assert.Equal(1, Count(EBuildingType.WareHouse));
+    }
+
+    [Theory]
+    [InlineData("PeopleBtn")]
+    [InlineData("BuildBtn", "Furnace", "BuildBtn")]
+    [InlineData("BuildBtn", "JewelleryHouse")]
+    [InlineData("AddDiamondBtn", "LookADBtn")]
+    public void TheWarehouseIsBuiltWhateverThePlayerWasDoing(params string[] taps)
+    {
+        StartWithQueue(Village().Stock(101, 19), "[]");
+        Array.ForEach(taps, what => Player.Tap(what));
+        var isVideoOn = Player.Sees("SkipBtn");
+        Game.Host.Run(() => App.saveSystem.AddMaterial(101, 1));
+        Player.Wait(0.5);
+        Assert.Equal(!isVideoOn, App.guideMgr.IsGuiding());
+
+        FollowToTheEnd();
+        Assert.Equal((1, 0), (Count(EBuildingType.WareHouse), Count(EBuildingType.Furnace)));
+        Assert.Equal(isVideoOn ? 20 : 0, App.saveSystem.GetDiamond());
+    }
+
+    [Fact]
+    public void NeitherAutoDigNorTheStaminaOfferDisturbsAStepThatWaits()
+    {
+        var town = Village().Miners(3).Stock(101, 20).Digging("Miner1", 1, 0).With(save =>
+        {
+            save.UpdateIsFirstDigLodeFisnished(9);
+            save.GetAllMinerData().Skip(2).ToList().ForEach(miner => miner.stamina = 0);
+        });
+        StartWithQueue(town, "[]");
+        FollowUntil(1553);
+        Game.FastForward(130);
+
+        Assert.True(App.saveSystem.IsExistOrder(OrderManager.recoverStaminaOrderID));
+        Assert.Equal(2, App.saveSystem.GetLodeMinerCount("1"));
+        Assert.Equal(1553, Step);
+        Assert.False(App.UI.HasUIForm(Path.UIForm_RecoverStaminaPanel));
+    }
+
+    [Fact]
+    public void ALostTargetRewindsItsChapterAndASecondLossEndsIt()
+    {
+        Player.Start();
+        foreach (var stepAfterLoss in new int?[] { 100, null })
+        {
+            FollowUntil(103);
+            Game.Host.Run(() => App.UI.CloseGroup(nameof(UIGroup.BuildGame)));
+            Player.Wait(4);
+            Assert.Equal(stepAfterLoss, Step is 100 ? 100 : null);
+        }
+
+        ExpectError("找不到目标:103");
+        FollowToTheEnd();
+    }
+
+    private static TownSave Village() => new TownSave().Lobby().Miners(1);
+
+    private static void AssertHandIsInTheSpotlightAndClearOfTheHint()
+    {
+        if (Stage.Find("ClickObjPanel/MaskImg") is Spotlight spotlight && Stage.Find("ClickObjPanel/Hint") is Widget hint)
+        {
+            var hole = spotlight.First.Rect.Transform(spotlight.ToScreen);
+            var tip = App.guideMgr.guidePanel!.Fingertip!.Value;
+            Assert.True(hole.Contains(tip) && spotlight.ScreenRect.Contains(tip), $"The hand of step {Step} is at {tip}");
+            Assert.False(hint.ScreenRect.Overlaps(hole.Union(Rect.Around(tip, new Vector2(400)))), $"The hint of step {Step} is in the way");
+            Assert.Equal(hint.ScreenRect, hint.ScreenRect.Intersect(spotlight.ScreenRect), (a, b) => (a.Size - b.Size).Length() < 1);
+        }
+    }
+
+    private void StartWithQueue(TownSave town, string queue)
+    {
+        Game.Launch(() =>
+        {
+            town.Write();
+            Prefs.SetString(GuideManager.m_waitGuideIDListKey, queue);
+        });
+        Player.Start();
+    }
+
+    private void FollowUntil(int step)
+    {
+        for (var taps = 0; Step != step; taps++)
+        {
+            Assert.True(taps < 20, $"Step {step} does not come");
+            Player.FollowTutorialStep();
+        }
+    }
+
+    /// <summary>Leaves the player free, with the HUD at hand.</summary>
+    private void FollowToTheEnd()
+    {
+        for (var turn = 0; turn < 20 && App.guideMgr.HasStepsLeft; turn++)
+        {
+            Player.FollowTutorial();
+            if (Player.CanTap("ContinueBtn"))
+            {
+                Player.Tap("ContinueBtn");
+            }
+
+            Player.Wait(0.5);
+        }
+
+        Assert.False(App.guideMgr.HasStepsLeft);
+        Assert.True(App.UI.HasUIForm(Path.UIForm_MainPanel));
+    }
+}
