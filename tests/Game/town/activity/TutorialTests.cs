@@ -43,8 +43,7 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
             }
         });
 
-        // A one-step chapter that follows a restart is tapped before the tour reports it.
-        Assert.Subset(quitAt, AllSteps.Where(id => TDTestGuideTable.GetData(id)?.guideBigStepID != id).ToHashSet());
+        Assert.Equal(AllSteps, quitAt.Order());
     }
 
     [Theory]
@@ -87,6 +86,8 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
     public void TheWarehouseIsBuiltWhateverThePlayerWasDoing(params string[] taps)
     {
         StartWithQueue(Village().Stock(101, 19), "[]");
+        Player.Wheel(new Vector2(540, 600), notches: -20);
+        Player.Drag(new Vector2(540, 500), new Vector2(100, 1500));
         Array.ForEach(taps, what => Player.Tap(what));
         var isVideoOn = Player.Sees("SkipBtn");
         Game.Host.Run(() => App.saveSystem.AddMaterial(101, 1));

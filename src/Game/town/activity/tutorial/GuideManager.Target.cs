@@ -59,6 +59,7 @@ public sealed partial class GuideManager
         {
             Log.Error($"引导错误,找不到目标:{step.guideSmallStepID} {step.guideTargetPath}");
             CloseChapter(step.guideBigStepID);
+            BackToBuildScene();
         }
     }
 

@@ -42,7 +42,7 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
         }
     }
 
-    /// <summary>Puts the spotlight and the hand on the middle of a control or of a town object's collider.</summary>
+    /// <summary>Puts the spotlight and the hand on a control, or on the middle of a town object's collider.</summary>
     public void UpdateMask(Node target, bool isUI, Vector2 offset)
     {
         var area = (isUI ? target as Widget : null)?.ScreenRect.Inflate(12)
@@ -50,7 +50,9 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
         area = Rect.Around(ScreenToLocal(area.Center) + offset, area.Size);
         var isRound = MathF.Abs(area.Width - area.Height) < 30;
         m_maskImg.First = new Hole(area, isRound ? MathF.Min(area.Width, area.Height) / 2 : 44);
-        PlaceHandAndHint(area);
+
+        // Seen from afar, a thing in the town is much smaller than its spotlight, so only the very middle is sure to hit it.
+        PlaceHandAndHint(area, aside: isUI ? area.Size * TipOffCenter : default);
         SetMaskLen(m_originMaskLen);
     }
 
@@ -118,11 +120,10 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
     }
 
     // The hand comes from below right unless the screen ends there. The hint lies beyond the hand, where it hides least of a dialog.
-    private void PlaceHandAndHint(Rect hole)
+    private void PlaceHandAndHint(Rect hole, Vector2 aside)
     {
         var screen = Rect;
         var middle = hole.Center;
-        var aside = hole.Size * TipOffCenter;
         var distance = MathF.Max(hole.Height / 2 + Margin, aside.Y + HandReach) + m_hint.Size.Y / 2;
         var isFromLeft = middle.X + aside.X + HandReach > screen.Max.X;
         var isFromAbove = middle.Y - distance - m_hint.Size.Y / 2 - Margin < screen.Y;
