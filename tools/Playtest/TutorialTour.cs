@@ -11,7 +11,7 @@ public static class TutorialTour
     public static void Play(Player player, Action<int> atStep)
     {
         player.Start();
-        for (var turn = 0; !App.guideMgr.IsGuided(GuideSteps.Church); turn++)
+        for (var turn = 0; !IsPast(GuideSteps.Church); turn++)
         {
             if (turn == MaxTurns)
             {
@@ -27,11 +27,11 @@ public static class TutorialTour
             {
                 player.Tap(button);
             }
-            else if (App.guideMgr.IsGuided(GuideSteps.FirstOrder) && App.saveSystem.GetAllMinerData().Count < 2 && player.CanTap("NewMiner_2"))
+            else if (IsPast(GuideSteps.FirstOrder) && App.saveSystem.GetAllMinerData().Count < 2 && player.CanTap("NewMiner_2"))
             {
                 player.Tap("NewMiner_2");
             }
-            else if (App.guideMgr.IsGuided(GuideSteps.Warehouse) && App.guideMgr.IsGuided(GuideSteps.FirstWin) && !App.guideMgr.HasStepsLeft)
+            else if (IsPast(GuideSteps.Warehouse) && IsPast(GuideSteps.FirstWin) && !App.guideMgr.HasStepsLeft)
             {
                 BuildChurch(player);
             }
@@ -41,6 +41,8 @@ public static class TutorialTour
             }
         }
     }
+
+    private static bool IsPast(int step) => App.guideMgr.IsGuided(step);
 
     // The church is half an hour of play away, so the town is handed the lobby level and the coins.
     private static void BuildChurch(Player player)

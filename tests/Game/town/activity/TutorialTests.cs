@@ -65,7 +65,9 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
             _ => new TownSave().Lobby().Miners(2).Monster(1001, 1).With(save => save.UpdateFightSuccessCount(1)),
         });
         FollowToTheEnd();
-        Assert.Equal((lobbies, residences, warehouses), (Count(EBuildingType.Lobby), Count(EBuildingType.Residential), Count(EBuildingType.WareHouse)));
+        Assert.Equal(
+            (lobbies, residences, warehouses),
+            (Count(EBuildingType.Lobby), Count(EBuildingType.Residential), Count(EBuildingType.WareHouse)));
     }
 
     [Fact]
@@ -142,7 +144,8 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
             var hole = spotlight.First.Rect.Transform(spotlight.ToScreen);
             var tip = App.guideMgr.guidePanel!.Fingertip!.Value;
             Assert.True(hole.Contains(tip) && spotlight.ScreenRect.Contains(tip), $"The hand of step {Step} is at {tip}");
-            Assert.False(hint.ScreenRect.Overlaps(hole.Union(Rect.Around(tip, new Vector2(400)))), $"The hint of step {Step} is in the way");
+            var holeAndHand = hole.Union(Rect.Around(tip, new Vector2(400)));
+            Assert.False(hint.ScreenRect.Overlaps(holeAndHand), $"The hint of step {Step} is in the way");
             Assert.Equal(hint.ScreenRect, hint.ScreenRect.Intersect(spotlight.ScreenRect), (a, b) => (a.Size - b.Size).Length() < 1);
         }
     }

@@ -32,7 +32,8 @@ public sealed class OfferTests : GameTest
             Player.Tap("AddDiamondBtn");
         }
 
-        Assert.Equal((100, true, false), (Saved.GetDiamond(), Player.Sees("今天观看广告次数已达上限"), Player.Sees("LookADBtn")));
+        Assert.Equal(100, Saved.GetDiamond());
+        Assert.Equal((true, false), (Player.Sees("今天观看广告次数已达上限"), Player.Sees("LookADBtn")));
     }
 
     [Theory]
@@ -66,9 +67,10 @@ public sealed class OfferTests : GameTest
     [InlineData(1, 20, "CostDiamondRecoverStaminaBtn", true, 0)]
     [InlineData(1, 19, "CostDiamondRecoverStaminaBtn", false, 19)]
     [InlineData(0, 25, "CancelBtn", false, 25)]
-    public void StaminaIsFreeOnceADayAndThenCostsAVideoOrDiamonds(int usedFree, int diamonds, string button, bool isRested, int diamondsLeft)
+    public void StaminaIsFreeOnceADayAndThenHasAPrice(int usedFree, int diamonds, string button, bool isRested, int diamondsLeft)
     {
-        var town = new TownSave().Lobby().Miners(1).Miners(1, EProfession.Scholar).Diamonds(diamonds).Orders(OrderManager.recoverStaminaOrderID);
+        var town = new TownSave().Lobby().Miners(1).Miners(1, EProfession.Scholar).Diamonds(diamonds)
+            .Orders(OrderManager.recoverStaminaOrderID);
         Start(town.With(save => save.GetAllMinerData().ForEach(miner => miner.stamina = 5)));
         Game.Host.Run(() => Saved.AddTodayFreeRecoverStaminaCount(usedFree));
         Player.Tap(StaminaNotice);
@@ -85,7 +87,8 @@ public sealed class OfferTests : GameTest
         Assert.Equal((isRefused, isRefused), (Player.Sees("钻石不足，无法恢复体力"), Player.Sees(StaminaNotice)));
     }
 
-    private static TownSave BusyTown() => new TownSave().Lobby().With(save => save.UpdateIsFirstDigLodeFisnished(GameSetting.digSpeedUpOpenDigCount));
+    private static TownSave BusyTown() =>
+        new TownSave().Lobby().With(save => save.UpdateIsFirstDigLodeFisnished(GameSetting.digSpeedUpOpenDigCount));
 
     private void WatchVideo()
     {

@@ -42,7 +42,8 @@ public static class GuideLessons
     private static bool CanHireFirstMiner() =>
         Save.GetAllMinerData().Count == 0
         && Save.IsCanPutMinerToResidential()
-        && BuildingGameUtils.BuildingControllerManager.GetLobbyBuildingController()?.GetLobbyRecruitPlaceByIndex(FirstSeat) is { IsFree: false };
+        && BuildingGameUtils.BuildingControllerManager.GetLobbyBuildingController() is { } lobby
+        && lobby.GetLobbyRecruitPlaceByIndex(FirstSeat) is { IsFree: false };
 
     // A remembered team would stand in the slots already, and the taps that are meant to choose it would send it away.
     private static bool CanPickFirstTeam() =>

@@ -38,7 +38,9 @@ public sealed partial class GuideManager
 
     private void AddWaitGuideID(int guideSmallStepID)
     {
-        if (!IsGuided(guideSmallStepID) && !m_waitGuideIDList.Contains(guideSmallStepID) && TDTestGuideTable.Find(guideSmallStepID) is { } row)
+        if (!IsGuided(guideSmallStepID)
+            && !m_waitGuideIDList.Contains(guideSmallStepID)
+            && TDTestGuideTable.Find(guideSmallStepID) is { } row)
         {
             m_waitGuideIDList.AddRange(StepsOf(row.guideBigStepID).Select(step => step.guideSmallStepID));
             SaveWaitGuideIDListData();

@@ -127,6 +127,11 @@ public sealed partial class GuideManager
         {
             StartNextGuide();
         }
+        else
+        {
+            // The table marks no step as this chapter's last.
+            Log.Error($"引导错误,index:{m_waitGuideIndex} {string.Join(',', m_waitGuideIDList)}");
+        }
     }
 
     /// <summary>The chapter begins again, as it would after a restart.</summary>

@@ -20,7 +20,8 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
     public Button juqingNextBtn => m_juqingNextBtn;
 
     /// <summary>Where on the screen the player is asked to tap; null while nothing is asked.</summary>
-    public Vector2? Fingertip => m_juqingPanel.Active ? m_juqingNextBtn.ScreenRect.Center : m_handRT.IsLive ? m_handRT.ScreenPosition : null;
+    public Vector2? Fingertip =>
+        m_juqingPanel.Active ? m_juqingNextBtn.ScreenRect.Center : m_handRT.IsLive ? m_handRT.ScreenPosition : null;
 
     public void UpdateView(int guideSmallStepID)
     {

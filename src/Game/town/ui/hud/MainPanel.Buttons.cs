@@ -3,6 +3,8 @@ namespace Game.Main1;
 // Where the HUD's buttons lead.
 public sealed partial class MainPanel
 {
+    private static BuildingControllerManager Buildings => BuildingGameUtils.BuildingControllerManager;
+
     /// <summary>Opens a panel unless it is open already.</summary>
     public static void OpenSubPanel(string path, object? userData = null)
     {
@@ -23,10 +25,10 @@ public sealed partial class MainPanel
         m_BuildBtn.Clicked += OnBuildBtnClick;
         m_PeopleBtn.Clicked += () => OpenSubPanel(Path.UIForm_MinerPanel);
         m_InventoryBtn.Clicked += () => OpenOrExplain(
-            Path.UIForm_WareHousePanel, BuildingGameUtils.BuildingControllerManager.GetWareHouseBuildingController()?.GetDataBuilding(), "请先建造仓库");
-        m_changeProfessionBtn.Clicked += () => OpenOrExplain(
-            Path.UIForm_ChurchPanel, BuildingGameUtils.BuildingControllerManager.GetChurchBuildingContrller(), "请先创建教堂");
-        m_ExploreBtn.Clicked += () => OpenOrExplain(Path.UIForm_GoToFightPanel, LodesWithMonsters().FirstOrDefault(), "矿脉平安无事，暂时没有怪物");
+            Path.UIForm_WareHousePanel, Buildings.GetWareHouseBuildingController()?.GetDataBuilding(), "请先建造仓库");
+        m_changeProfessionBtn.Clicked += () => OpenOrExplain(Path.UIForm_ChurchPanel, Buildings.GetChurchBuildingContrller(), "请先创建教堂");
+        m_ExploreBtn.Clicked += () => OpenOrExplain(
+            Path.UIForm_GoToFightPanel, LodesWithMonsters().FirstOrDefault(), "矿脉平安无事，暂时没有怪物");
         m_testBtn.Clicked += () => OpenSubPanel(TestPanel.AssetPath);
     }
 

@@ -68,7 +68,7 @@ public sealed partial class MainPanel
 
     private void WatchRecruitPlaces()
     {
-        if (m_watchedPlaces.Count > 0 || BuildingGameUtils.BuildingControllerManager.GetLobbyBuildingController() is not { } lobby)
+        if (m_watchedPlaces.Count > 0 || Buildings.GetLobbyBuildingController() is not { } lobby)
         {
             return;
         }

@@ -17,7 +17,12 @@ public sealed class NewOrderItem : Notice
         ShowProgress();
 
         var npcID = TDOrderConfigTable.GetData(orderID)?.orderNPC ?? 0;
-        var caption = orderID switch { OrderManager.addDigSpeedOrderID => "加速", OrderManager.recoverStaminaOrderID => "补给", _ => "订单" };
+        var caption = orderID switch
+        {
+            OrderManager.addDigSpeedOrderID => "加速",
+            OrderManager.recoverStaminaOrderID => "补给",
+            _ => "订单",
+        };
         Show(caption, string.Format(Path.Path_NPC_ICON, npcID), TDNPCConfigTable.GetData(npcID)?.iconPosition);
     }
 
@@ -31,5 +36,6 @@ public sealed class NewOrderItem : Notice
 
     protected override void OnSelfBtnClick() => OrderManager.OpenPanelOf(m_orderID);
 
-    private void ShowProgress() => m_completeTaskImg.Active = !OrderManager.IsSpecialOrder(m_orderID) && m_iOrder?.IsCompleteOrder() == true;
+    private void ShowProgress() =>
+        m_completeTaskImg.Active = !OrderManager.IsSpecialOrder(m_orderID) && m_iOrder?.IsCompleteOrder() == true;
 }

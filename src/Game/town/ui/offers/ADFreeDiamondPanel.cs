@@ -16,9 +16,9 @@ public sealed class ADFreeDiamondPanel : OfferPanel
     {
         // The button stays during the cool-down and shows the time in place of its caption.
         m_lookADBtn.Face.DestroyChildren();
-        m_lookADBtn.Face.With(m_canLookADObj.With(new Icon(Icons.Video), new Label("看视频", m_lookADBtn.Caption.Style)), m_waitLookADObj);
-        return Offer(
-            "免费钻石", "offer-diamonds", $"钻石 +{DiamondsPerVideo}", $"看一段短片就能领取，每天最多{MaxVideosPerDay}次。", m_lookADBtn.Sized(420, 124));
+        m_canLookADObj.With(new Icon(Icons.Video), new Label("看视频", m_lookADBtn.Caption.Style));
+        m_lookADBtn.Sized(420, 124).Face.With(m_canLookADObj, m_waitLookADObj);
+        return Offer("免费钻石", "offer-diamonds", $"钻石 +{DiamondsPerVideo}", $"看一段短片就能领取，每天最多{MaxVideosPerDay}次。", m_lookADBtn);
     }
 
     protected override void OnOpen(object? userData)

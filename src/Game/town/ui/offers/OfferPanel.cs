@@ -1,6 +1,6 @@
 namespace Game.Main1;
 
-/// <summary>A dialog that offers a gain for a rewarded video; a video that is skipped or fails leaves it open and changes nothing.</summary>
+/// <summary>A dialog that offers a gain for a rewarded video; one that is skipped or fails leaves it open.</summary>
 public abstract class OfferPanel : UGuiFormLogicBase
 {
     protected const float ButtonWidth = 350;
@@ -31,9 +31,10 @@ public abstract class OfferPanel : UGuiFormLogicBase
     /// <summary>The look that all offers share: a picture, the gain in bold, a line of explanation, and the answers.</summary>
     protected Dialog Offer(string title, string picture, string gain, string explanation, params ReadOnlySpan<Widget> answers)
     {
+        var image = new Image($"Assets/Game/UI/Screens/{picture}.png") { new IdleMotion { Bob = 6, Period = 2.4f } };
         var dialog = new Dialog(title, close: m_closeBtn, contentWidth: 740)
         {
-            new Widget(420, 400) { new Rays(480), new Image($"Assets/Game/UI/Screens/{picture}.png") { new IdleMotion { Bob = 6, Period = 2.4f } } },
+            new Widget(420, 400) { new Rays(480), image },
             new Column(gap: 10) { new Label(gain, Styles.Heading), new Label(explanation, Styles.Small) { WrapWidth = 720 } },
         };
         foreach (var answer in answers)
