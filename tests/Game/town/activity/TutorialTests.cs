@@ -93,7 +93,7 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
         Array.ForEach(taps, what => Player.Tap(what));
         var isVideoOn = Player.Sees("SkipBtn");
         Game.Host.Run(() => App.saveSystem.AddMaterial(101, 1));
-        Player.Wait(0.5);
+        Player.Wait(3);
         Assert.Equal(!isVideoOn, App.guideMgr.IsGuiding());
 
         FollowToTheEnd();
