@@ -12,7 +12,6 @@ public abstract class TownFigureEntity : BuildGameEntityBaseLogic
     private const float CameraSpeed = 10;
 
     private static readonly Vector2[] s_body = Reach(height: 1.45f);
-    private static readonly Vector2[] s_bodyAndBubble = Reach(height: 2.65f);
 
     protected readonly Figure m_skelton = new Figure().Scaled(FigureScale);
 
@@ -57,7 +56,7 @@ public abstract class TownFigureEntity : BuildGameEntityBaseLogic
     protected void ShowBubble(FigureBubble bubble, bool isShown)
     {
         bubble.Active = isShown;
-        m_collider.Outline = isShown ? s_bodyAndBubble : s_body;
+        m_collider.Outline = isShown ? Reach(bubble.Top) : s_body;
     }
 
     /// <summary>Brings the figure to the middle of the screen and then opens a panel, with all input blocked meanwhile.</summary>

@@ -126,6 +126,7 @@ public sealed class LodeTests : MinerTest
         Start(Town(miners: 3).Digging("Miner1", 77, 0).Monster(1001, 77).Monster(4242, 1).Candidate()
             .With(save => save.GetAllMinerData()[1].professionID = 999)
             .With(save => save.GetLobbyRecruitMinerDataListById("Lobby1")[0].minerData.professionID = 999));
+        Assert.False(Player.Sees("入侵"));
         Player.Tap(Copper);
         Player.Tap("PeopleBtn");
 

@@ -3,6 +3,7 @@ namespace Brackmoor.Tests;
 public sealed class MinerLifeTests : MinerTest
 {
     private const string Candidate = "BuildGame/1";
+    private const string Lobby = "EntityBuild_101";
 
     [Fact]
     public void ACandidateCannotBeCarriedUntilHiredAndThenCheersAndDigs()
@@ -22,18 +23,37 @@ public sealed class MinerLifeTests : MinerTest
     }
 
     [Fact]
-    public void ACandidateWalksAfterTheLobby()
+    public void ACandidateFadesWhileTheLobbyIsMovedAndThenWalksAfterIt()
     {
         Start(new TownSave().Lobby().Candidate());
-        var (candidate, lobby) = (Player.Find(Candidate), App.saveSystem.LobbyBuidlingData!);
+        var candidate = Player.Find(Candidate);
         var from = candidate.WorldPosition;
-        lobby.UseGridIdDataList = lobby.UseGridIdDataList.ConvertAll(cell => cell + new RowColData(2, 2));
-        MoveBuildingSuccessArgs.Create(lobby).Fire(this);
-        Assert.Equal("move", FigureOf(candidate).Clip?.Name);
+        Player.Hold(Lobby);
+        Assert.Equal(0.5f, candidate.Alpha);
+        Player.Drag(Lobby, Player.PointOf(Lobby) + new Vector2(0, -160));
+        Player.Tap("ConfirmMoveBtn");
+        Assert.Equal(("move", 1f), (FigureOf(candidate).Clip?.Name, candidate.Alpha));
 
         Player.WaitUntil(() => FigureOf(candidate).Clip?.Name == "idle");
         Assert.NotEqual(from, candidate.WorldPosition);
         Assert.Equal(BuildingGameUtils.GetLobbyAroundEmptyGrid(1).Center(), candidate.WorldPosition);
+    }
+
+    [Fact]
+    public void TwoCandidatesLeaveTheMiddleOfTheLobbyToBeTapped()
+    {
+        Start(new TownSave().Lobby().Candidate().Candidate(seat: 2));
+        Player.Tap(Vector2.Transform(Player.Find(Lobby).Get<Collider>()!.WorldCenter, Camera.Main!.View));
+        Player.WaitFor("BuildingUpgradPanel", 2);
+    }
+
+    [Fact]
+    public void TheSupplyWakesADozingMinerWhoCheers()
+    {
+        Start(Town(miners: 1).With(Stamina(1, 0)).Orders(OrderManager.recoverStaminaOrderID));
+        Player.Tap("补给");
+        Player.Tap("今日免费");
+        Assert.Equal(("cheer", false), (FigureOf(Entity(1)).Clip?.Name, Entity(1).Find("SleepIcon")?.IsLive == true));
     }
 
     [Fact]

@@ -42,6 +42,20 @@ public sealed class NPCTests : GameTest
         Assert.Equal((1f, true), (NPC.Alpha, NPC.Get<Collider>()!.Enabled));
     }
 
+    [Fact]
+    public void AnNPCWhoIsShutInWalksOutThroughTheWallsOnlyOnce()
+    {
+        Start(new TownSave().Building(EBuildingType.Furnace, at: new(1, 0)).Building(EBuildingType.Residential, at: new(0, 2)).Orders(101));
+        var yard = new RowColData(0, 0).Center();
+        foreach (var getsOut in new[] { true, false })
+        {
+            Player.WaitUntil(() => NPC.GetAnimator().Clip?.Name == "idle");
+            NPC.Position = yard;
+            Game.FrameSeconds = 0.25;
+            Assert.Equal(getsOut, Game.RunUntil(() => Cell.Row > 0 || Cell.Col > 1, seconds: 60));
+        }
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(20, 20)]

@@ -157,6 +157,17 @@ public sealed class OrderTests : GameTest
     }
 
     [Fact]
+    public void ASupplyOfferedOverTheCatalogueStaysAboveTheHudThatAutoDigBringsBack()
+    {
+        Start(new TownSave().Lobby().Miners(1));
+        Player.Tap("BuildBtn");
+        BuildingGameUtils.OrderManager.SpawnNPCByOrderID(Supply, isNewOrder: true);
+        Game.FastForward(61);
+
+        Assert.Equal((true, false, true), (Player.Sees("PeopleBtn"), Player.CanTap("PeopleBtn"), Player.CanTap("今日免费")));
+    }
+
+    [Fact]
     public void TheSpeedUpIsOfferedFiveMinutesAfterTheTwentiethDigAndAgainAfterItHasRunOut()
     {
         Start(new TownSave().With(save => save.UpdateIsFirstDigLodeFisnished(19)));

@@ -10,7 +10,7 @@ public sealed class HousingPanelTests : GameTest
     {
         Start(new TownSave().Lobby().Miners(miners).Candidate(EProfession.Swordman).Diamonds(diamonds));
         Player.Tap("来访");
-        Assert.Equal("20", Player.TextOf("CostText"));
+        Assert.Equal("招募 20", Player.TextOf("RecruitBtn"));
         Player.Tap("RecruitBtn");
         Assert.False(Player.Sees("RecruitNewMinerPanel"));
         Assert.True(refusal is null || Player.Sees(refusal));
@@ -25,6 +25,7 @@ public sealed class HousingPanelTests : GameTest
     {
         Start(new TownSave().Lobby().Candidate());
         Player.Tap("来访");
+        Assert.Equal("免费招募", Player.TextOf("RecruitBtn"));
         Player.Tap("RecruitNewMinerPanel/CloseBtn");
         Player.Tap("来访");
         Assert.NotNull(Player.Find("RecruitNewMinerPanel").GetAll<Skeleton>().Single().Rig);

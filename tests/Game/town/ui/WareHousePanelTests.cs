@@ -55,6 +55,19 @@ public sealed class WareHousePanelTests : GameTest
     }
 
     [Fact]
+    public void TheStockShownFollowsTheDiggingExceptUnderThePlayersTyping()
+    {
+        OpenWarehouse(new TownSave().Stock(102, 5).Miners(1).Digging("Miner1", 1, 0));
+        Player.Tap("铜矿石");
+        Player.WaitFor("0/6", 7);
+
+        Player.Tap("CountInputField");
+        Player.Type("4");
+        Player.Wait(6.5);
+        Assert.Equal(("4", "7/200"), (Player.TextOf("CountInputField"), Player.TextOf("CapacitySliderText")));
+    }
+
+    [Fact]
     public void ARewardsTooltipStaysOnScreenUntilAPressElsewhere()
     {
         Start(new TownSave());

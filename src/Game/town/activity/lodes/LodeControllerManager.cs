@@ -31,10 +31,10 @@ public sealed partial class LodeControllerManager
         FindSavedMonster();
         JudgeLodeIsOpen(isApplyTime: false);
         m_events
-            .On<UpgradBuildingArgs>(UpdateLodeUnlockData)
-            .On<CreateBuildingArgs>(UpdateLodeUnlockData)
-            .On<OnDigLodeFinishedArgs>(() => JudgeLodeIsOpen(isApplyTime: true))
-            .On<RecruitNewMinerArgs>(() => JudgeLodeIsOpen(isApplyTime: true));
+            .On<UpgradBuildingArgs>(OnUpgradBuildingCallBack)
+            .On<CreateBuildingArgs>(OnCreateBuildingCallBack)
+            .On<OnDigLodeFinishedArgs>(OnDigLodeFinishedCallBack)
+            .On<RecruitNewMinerArgs>(OnRecruitNewMinerCallBack);
     }
 
     public void OnUpdate(float gameDelta)
@@ -61,6 +61,14 @@ public sealed partial class LodeControllerManager
     public IReadOnlyDictionary<string, LodeController> GetAllLode() => m_lodeDic;
 
     public void UpdateLodeUnlockData() => m_isHaveLodeUnlock = m_lodeDic.Values.Any(lode => lode.IsUnlock());
+
+    private void OnUpgradBuildingCallBack() => UpdateLodeUnlockData();
+
+    private void OnCreateBuildingCallBack() => UpdateLodeUnlockData();
+
+    private void OnDigLodeFinishedCallBack() => JudgeLodeIsOpen(isApplyTime: true);
+
+    private void OnRecruitNewMinerCallBack() => JudgeLodeIsOpen(isApplyTime: true);
 
     private void AutoDig()
     {

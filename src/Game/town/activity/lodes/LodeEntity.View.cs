@@ -64,7 +64,8 @@ public sealed partial class LodeEntity
         SortingOrder = GetRenderOrderLayer();
     }
 
-    private void OnLodeChanged(string lodeID)
+    // A monster counts as such a change too: it takes the diggers' place on the sign.
+    private void OnDigMinerCountChangeCallBack(string lodeID)
     {
         if (lodeID == GetLodeID())
         {

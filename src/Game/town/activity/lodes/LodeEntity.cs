@@ -57,9 +57,9 @@ public sealed partial class LodeEntity : BuildGameEntityBaseLogic, ILode
         UpdatePosition();
         UpdateState();
         Events
-            .On<OnAddMinerToDigLodeArgs>(e => OnLodeChanged(e.lodeID))
-            .On<OnRemoveMinerToDigLodeArgs>(e => OnLodeChanged(e.lodeID))
-            .On<OnSpawnMonsterInLodeArgs>(e => OnLodeChanged(e.lodeID))
+            .On<OnAddMinerToDigLodeArgs>(e => OnDigMinerCountChangeCallBack(e.lodeID))
+            .On<OnRemoveMinerToDigLodeArgs>(e => OnDigMinerCountChangeCallBack(e.lodeID))
+            .On<OnSpawnMonsterInLodeArgs>(e => OnDigMinerCountChangeCallBack(e.lodeID))
             .On<UpgradBuildingArgs>(UpdateState)
             .On<CreateBuildingArgs>(UpdateState);
     }

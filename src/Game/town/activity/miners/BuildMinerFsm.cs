@@ -58,6 +58,8 @@ public sealed class BuildMinerFsm
 
     public void FaceToLodePos() => m_entityMiner.FaceToLodePos();
 
+    public int GetOrderLayer() => m_entityMiner.GetOrderLayer();
+
     public void SetEntityOrderLayer(int layer) => m_entityMiner.SetOrderLayer(layer);
 
     public void UpdateEntitySpriteOrderLayer() => m_entityMiner.UpdateBuildingSpriteRenderOrderLayer();

@@ -7,7 +7,9 @@ public sealed partial class EntityMiner
     private const float RewardSeconds = 1;
     private const float HeldScale = 1.15f;
 
-    private readonly FigureBubble m_bubble = new(Icons.Helmet);
+    /// <summary>Small and low, because a candidate stands in front of the lobby and must leave that to be seen and tapped.</summary>
+    private readonly FigureBubble m_bubble = new(Icons.Helmet, scale: 0.48f, tipHeight: HeadHeight - 22);
+
     private readonly Bar m_digProgresObj = new Bar(96, 24, Skin.BarGold).At(0, HeadHeight + 16);
     private readonly Icon m_sleepIcon = new(Icons.Sleep, 84) { new IdleMotion { Bob = 6, Pulse = 0.08f, Period = 2.4f } };
     private readonly Icon m_rewardIcon = new(64);

@@ -16,6 +16,10 @@ public sealed class BuildNPCFsm
 
     public void DestroyFsm() => App.Fsm.DestroyFsm(m_fsm);
 
+    public Figure GetAnimator() => m_EntityNPC.GetAnimator();
+
+    public void ChangeEntitySpriteOrderLayer(int layer) => m_EntityNPC.SetOrderLayer(layer);
+
     public void PlayAnimation(string name) => m_EntityNPC.PlayAnimation(name);
 
     public Vector2 GetEntityPos() => m_EntityNPC.WorldPosition;

@@ -17,6 +17,8 @@ public sealed class EntityNPC : TownFigureEntity
 
     public int GetNPCID() => (int)m_eNPCName;
 
+    public Figure GetAnimator() => m_skelton;
+
     public override void OnClick()
     {
         base.OnClick();

@@ -72,7 +72,7 @@ public abstract class TaskBase : ITask
         }
 
         m_currentFinishedCount = count;
-        App.saveSystem.UpdateTaskProgress(ID(), count);
+        OnProgressUpdate();
         OnProgressChangeAction?.Invoke();
         if (IsCompele())
         {
@@ -80,4 +80,6 @@ public abstract class TaskBase : ITask
             OnTaskCompeleAction?.Invoke();
         }
     }
+
+    private void OnProgressUpdate() => App.saveSystem.UpdateTaskProgress(ID(), CurrentCount());
 }

@@ -13,7 +13,7 @@ public sealed partial class ChangeProfessionSuccessPanel : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_continueBtn.Clicked += () => CloseSelf();
+        m_continueBtn.Clicked += OnContinueBtnClick;
         m_skillIconBtn.Clicked += OnSkillIconBtnClick;
     }
 
@@ -25,7 +25,7 @@ public sealed partial class ChangeProfessionSuccessPanel : UGuiFormLogicBase
         if (TDCarearConfigTable.GetData(data.changeProfessionID) is { } profession
             && App.saveSystem.GetMinerDataById(data.minerID) is { } miner)
         {
-            m_minerSpine.ShowMiner(profession.spinePath);
+            LoadSpine(profession);
             m_headlineText.Text = $"{miner.name} 成为了{profession.carearName1}！";
             LoadSkillIcon(profession);
             m_atkRow.Show(data.atkOld, miner.attack);
@@ -36,6 +36,8 @@ public sealed partial class ChangeProfessionSuccessPanel : UGuiFormLogicBase
         }
     }
 
+    private void LoadSpine(TDCarearConfig profession) => m_minerSpine.ShowMiner(profession.spinePath);
+
     private void LoadSkillIcon(TDCarearConfig profession)
     {
         m_skill = TDSkillConfigTable.Find(profession.newSkill);
@@ -45,6 +47,8 @@ public sealed partial class ChangeProfessionSuccessPanel : UGuiFormLogicBase
             m_skillIconImg.Show(string.Format(Path.skillIconPath, m_skill.skillIcon));
         }
     }
+
+    private void OnContinueBtnClick() => CloseSelf();
 
     private void OnSkillIconBtnClick()
     {

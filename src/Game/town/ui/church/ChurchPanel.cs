@@ -27,9 +27,8 @@ public sealed partial class ChurchPanel : UGuiFormLogicBase
     {
         base.OnOpen(userData);
         m_controller = (ChurchBuildingController)userData!;
-        m_levelText.Text = $"{Church.CurrentLevel()}级";
         ShowPrompt();
-        App.timerManager.SetTimeout(UpdateMinderView, ListDelaySeconds);
+        UpdateCurrentPanel();
         Events.On<OnChurchPanelChoicePlayerArgs>(OnChurchPanelChoicePlayerCallBack).On<MaterialCountChangeArgs>(OnMaterialCountChange);
     }
 
@@ -39,6 +38,13 @@ public sealed partial class ChurchPanel : UGuiFormLogicBase
         m_infinityScrollView.ScrollToStart();
         m_controller = null;
         base.OnClose(isShutdown, userData);
+    }
+
+    private void UpdateCurrentPanel()
+    {
+        m_levelText.Text = $"{Church.CurrentLevel()}级";
+        m_noMinerHint.Active = false;
+        App.timerManager.SetTimeout(UpdateMinderView, ListDelaySeconds);
     }
 
     private void UpdateMinderView() => App.spriteManager.LoadAssetsByPath(MinerItem.AssetPath, asset =>
@@ -67,10 +73,14 @@ public sealed partial class ChurchPanel : UGuiFormLogicBase
         (m_choicePlayerID, m_currentSelectProfessionItem) = (minerID, null);
         (m_clickPuMinerPromptGo.Active, m_needChangeProfessionGo.Active) = (minerID is null, minerID is not null);
         m_skillInfoGo.Active = false;
-        m_NextProfessionParent.DestroyChildren();
-        ShowNeeds([], "转职需要的材料会显示在这里");
+        DestroyAllNextProfessionItem();
+        DestroyAllMaterialItem();
         m_infinityScrollView.RefreshUpdate();
     }
+
+    private void DestroyAllNextProfessionItem() => m_NextProfessionParent.DestroyChildren();
+
+    private void DestroyAllMaterialItem() => ShowNeeds([], "转职需要的材料会显示在这里");
 
     private void OnChurchPanelChoicePlayerCallBack(OnChurchPanelChoicePlayerArgs args)
     {

@@ -50,6 +50,9 @@ public sealed partial class MainPanel : UGuiFormLogicBase
         App.timerManager.ClearInterval(m_digSpeedUpIntervalIndex);
     }
 
+    // Under every other panel, even when it comes back from the catalogue while a dialog is open.
+    protected override void OnDepthChanged(int groupDepth, int depthInGroup) => base.OnDepthChanged(groupDepth, 0);
+
     private void ShowFor(EBuildingGameState state) => Active = state != EBuildingGameState.DragingBuilding;
 
     private void ShowCoins() => m_CoinValueText.Text = Utils.FormatCoinStr(Save.GetCoin());

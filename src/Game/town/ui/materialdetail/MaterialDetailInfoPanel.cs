@@ -13,10 +13,10 @@ public sealed partial class MaterialDetailInfoPanel : UGuiFormLogicBase
     {
         base.OnInit(userData);
         m_closeBtn.Clicked += () => CloseSelf();
-        m_reduceCountBtn.Clicked += () => SetGiveUpCount(m_giveUpCount - 1L);
-        m_addCountBtn.Clicked += () => SetGiveUpCount(m_giveUpCount + 1L);
-        m_giveUpPartBtn.Clicked += () => GiveUp(m_giveUpCount);
-        m_giveUpAllBtn.Clicked += () => GiveUp(HeldCount);
+        m_reduceCountBtn.Clicked += OnReduceCountBtnClick;
+        m_addCountBtn.Clicked += OnAddCountBtnClick;
+        m_giveUpPartBtn.Clicked += OnGiveUpPartBtnClick;
+        m_giveUpAllBtn.Clicked += OnGiveUpAllBtnClick;
         m_countInputField.EditEnded += OnCoutInputFieldEndEditCallBack;
     }
 
@@ -28,7 +28,25 @@ public sealed partial class MaterialDetailInfoPanel : UGuiFormLogicBase
         (m_materialNameText.Text, m_giveUpPanelDescribeText.Text) = (config?.itemName ?? "", config?.itemDescribe ?? "");
         m_giveUpPanelIconImg.ShowItem(m_itemID);
         SetGiveUpCount(0);
+        Events.On<MaterialCountChangeArgs>(OnMaterialCountChange);
     }
+
+    // The miners dig on behind the dialog, and "all" must throw away no more than it shows.
+    private void OnMaterialCountChange()
+    {
+        if (Input.Focus != m_countInputField)
+        {
+            SetGiveUpCount(m_giveUpCount);
+        }
+    }
+
+    private void OnAddCountBtnClick() => SetGiveUpCount(m_giveUpCount + 1L);
+
+    private void OnReduceCountBtnClick() => SetGiveUpCount(m_giveUpCount - 1L);
+
+    private void OnGiveUpPartBtnClick() => GiveUp(m_giveUpCount);
+
+    private void OnGiveUpAllBtnClick() => GiveUp(HeldCount);
 
     private void OnCoutInputFieldEndEditCallBack(string text)
     {
@@ -39,8 +57,10 @@ public sealed partial class MaterialDetailInfoPanel : UGuiFormLogicBase
     private void SetGiveUpCount(long count)
     {
         m_giveUpCount = (int)Math.Clamp(count, 0, Math.Max(0, HeldCount));
-        m_countInputField.Text = $"{m_giveUpCount}/{HeldCount}";
+        UpdateCountInputFieldText();
     }
+
+    private void UpdateCountInputFieldText() => m_countInputField.Text = $"{m_giveUpCount}/{HeldCount}";
 
     private void GiveUp(int count)
     {

@@ -7,7 +7,7 @@ public sealed class OrderMaterialItem : Widget
     private readonly Icon m_bg;
     private readonly Icon m_icon;
     private readonly Icon m_selectImg;
-    private readonly Label m_CountText;
+    private readonly CountTag m_CountText;
     private TDItemConfig? m_itemConfig;
 
     public OrderMaterialItem(float size = 150) : base(size, size)
@@ -15,8 +15,8 @@ public sealed class OrderMaterialItem : Widget
         m_bg = new Icon(size);
         m_icon = new Icon(size * 0.7f).At(0, size * 0.07f);
         m_selectImg = new Icon(Icons.Check, size * 0.4f).Pin(Anchor.TopRight, size * 0.1f, size * 0.1f);
-        m_CountText = new Label("", Styles.OnColor(MathF.Max(30, MathF.Round(size * 0.235f)))) { Width = size * 0.9f };
-        Add(m_selfBtn.Stretch().With(m_bg, m_icon, m_CountText.At(0, -size * 0.33f), m_selectImg));
+        m_CountText = new CountTag(size);
+        Add(m_selfBtn.Stretch().With(m_bg, m_icon, m_CountText, m_selectImg));
         m_selfBtn.Clicked += OnSelfBtnClick;
     }
 

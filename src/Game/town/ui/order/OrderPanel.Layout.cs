@@ -10,7 +10,7 @@ public sealed partial class OrderPanel
     private readonly OrderMaterialItem m_orderMaterialItem = new(CellSize);
     private readonly Button m_rewardItemBtn = new(Skin.Cell);
     private readonly Icon m_rewardIcon = new(CellSize * 0.7f);
-    private readonly Label m_rewardText = new("", Styles.OnColor(40)) { Width = CellSize * 0.9f };
+    private readonly CountTag m_rewardText = new(CellSize);
     private readonly TextButton m_finishedBtnNormal = new("完成订单", width: 380);
     private readonly TextButton m_finishedBtnMultiple = new("5倍奖励", ButtonColor.Gold, width: 380, icon: Icons.Video);
 
@@ -29,7 +29,7 @@ public sealed partial class OrderPanel
             new Column(gap: 14)
             {
                 Captioned("需要", m_orderMaterialItem),
-                Captioned("报酬", m_rewardItemBtn.Sized(CellSize, CellSize).With(m_rewardIcon.At(0, 12), m_rewardText.At(0, -56))),
+                Captioned("报酬", m_rewardItemBtn.Sized(CellSize, CellSize).With(m_rewardIcon.At(0, 12), m_rewardText)),
             },
         }.Padded(new Insets(0, 0, 16, 0)),
         new Row(gap: 30) { m_finishedBtnNormal, m_finishedBtnMultiple },

@@ -15,11 +15,12 @@ public sealed partial class RecruitNewMinerPanel
     private readonly Label m_minerQualityVaueText = new("", s_value) { Width = 170 };
     private readonly Label m_minerHPValueText = new("", s_value) { Width = 170 };
     private readonly Label m_minerATKValueText = new("", s_value) { Width = 170 };
+    private readonly Icon m_costIcon = new(Icons.Diamond, 60);
     private readonly Label m_costText = new("", Styles.OnColor(48, Palette.DarkGreen));
 
     protected override Node Build()
     {
-        m_recruitBtn.Face.With(new Icon(Icons.Diamond, 60), m_costText);
+        m_recruitBtn.Face.With(m_costIcon, m_costText);
         return new Dialog("招募矿工", m_closeBtn)
         {
             new Row(gap: 26)

@@ -28,7 +28,7 @@ public sealed partial class RecruitNewMinerPanel : UGuiFormLogicBase
             if (FindCandidate((int)userData!) is { } candidate)
             {
                 UpdateMinerInfoText(candidate);
-                m_skeletonGrpahic.ShowMiner(candidate.GetProfession().spineAnimationPath);
+                UpdateMinerIco(candidate);
                 return;
             }
         }
@@ -61,7 +61,11 @@ public sealed partial class RecruitNewMinerPanel : UGuiFormLogicBase
         m_minerHPValueText.Text = minerData.hp.ToString();
         m_minerATKValueText.Text = minerData.attack.ToString();
         m_costText.Text = profession.hireCost.ToString();
+        m_costIcon.Active = m_costText.Active = profession.hireCost > 0;
+        m_recruitBtn.Caption.Text = profession.hireCost > 0 ? "招募" : "免费招募";
     }
+
+    private void UpdateMinerIco(MinerData minerData) => m_skeletonGrpahic.ShowMiner(minerData.GetProfession().spineAnimationPath);
 
     private void OnRecruitBtnClick()
     {

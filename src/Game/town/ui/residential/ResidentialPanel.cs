@@ -11,7 +11,7 @@ public sealed partial class ResidentialPanel : UGuiFormLogicBase
     {
         base.OnInit(userData);
         m_CloseBtn.Clicked += () => CloseSelf();
-        m_UpgradBtn.Clicked += () => App.OpenUIForm(Path.UIForm_BuildingUpgradPanel, UIGroup.BuildGame, m_controller);
+        m_UpgradBtn.Clicked += OnUpgradBtnCallBack;
         m_allResidentialItemList = m_residentialItemParent.GetAll<ResidentialItem>();
     }
 
@@ -22,6 +22,7 @@ public sealed partial class ResidentialPanel : UGuiFormLogicBase
         Events.On<UpgradBuildingArgs>(OnUpgradBuildingCallBack);
         UpdateViewInfo(m_controller.GetDataBuilding());
         UpdateResidentitalItem(m_controller);
+        UpdateMinerInfo(m_controller.GetResidentialData().minderIDList);
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
@@ -40,7 +41,6 @@ public sealed partial class ResidentialPanel : UGuiFormLogicBase
 
     private void UpdateResidentitalItem(ResidentialBuildingController controller)
     {
-        var residents = controller.GetResidentialData().minderIDList;
         foreach (var (i, bed) in m_allResidentialItemList.Index())
         {
             if (controller.IsUnlockLivePlace(i))
@@ -51,13 +51,18 @@ public sealed partial class ResidentialPanel : UGuiFormLogicBase
             {
                 bed.SetLock();
             }
-
-            if (i < residents.Count)
-            {
-                bed.SetData(residents[i]);
-            }
         }
     }
+
+    private void UpdateMinerInfo(List<string> residentIDs)
+    {
+        foreach (var (bed, minerID) in m_allResidentialItemList.Zip(residentIDs))
+        {
+            bed.SetData(minerID);
+        }
+    }
+
+    private void OnUpgradBtnCallBack() => App.OpenUIForm(Path.UIForm_BuildingUpgradPanel, UIGroup.BuildGame, m_controller);
 
     private void OnUpgradBuildingCallBack(UpgradBuildingArgs args)
     {

@@ -44,6 +44,8 @@ public abstract class BuildMinerStateBase(EBuildMinerState state) : FsmState<Bui
     {
     }
 
+    protected static RowColData FindLobbyFreeGrid(int gridIndex) => BuildingGameUtils.GetLobbyAroundEmptyGrid(gridIndex);
+
     protected override void OnInit(Fsm<BuildMinerFsm> fsm) => m_fsm = fsm;
 
     protected override void OnLeave(Fsm<BuildMinerFsm> fsm, bool isShutdown) => Events.Clear();

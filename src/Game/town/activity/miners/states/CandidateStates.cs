@@ -54,7 +54,7 @@ public sealed class BuildMinerWaitRecruitMoveToLobbyPosState() : BuildMinerCandi
 
     protected override void OnLobbyMoved()
     {
-        var cell = BuildingGameUtils.GetLobbyAroundEmptyGrid(Miner.GetLobbyPlaceIndex());
+        var cell = FindLobbyFreeGrid(Miner.GetLobbyPlaceIndex());
         if (cell == RowColData.None)
         {
             ChangeTo<BuildMinerWaitRecruitState>();

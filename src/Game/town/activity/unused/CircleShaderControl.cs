@@ -28,8 +28,7 @@ public sealed class CircleShaderControl : Spotlight
     public void InitTwoTarget(Widget target, Vector2 targe2Pos)
     {
         Aim(target, targe2Pos);
-        var toFarthestCorner = Vector2.Abs(m_Center - Rect.Center) + Rect.Size / 2;
-        ShowGuideAnimation(MathF.Max(m_CurrentRadius, toFarthestCorner.Length()));
+        ShowGuideAnimation(GetCurrentRadius(m_Center));
     }
 
     /// <summary>Filters the taps without darkening anything.</summary>
@@ -45,7 +44,8 @@ public sealed class CircleShaderControl : Spotlight
         this.KillTweens();
     }
 
-    public override bool ContainsScreenPoint(Vector2 point) => base.ContainsScreenPoint(point) && m_Target?.ContainsScreenPoint(point) != true;
+    public override bool ContainsScreenPoint(Vector2 point) =>
+        base.ContainsScreenPoint(point) && m_Target?.ContainsScreenPoint(point) != true;
 
     protected override void Draw(DrawList list)
     {
@@ -58,10 +58,23 @@ public sealed class CircleShaderControl : Spotlight
     private void Aim(Widget target, Vector2? second)
     {
         EndGuide();
-        var (min, max) = (ScreenToLocal(target.ScreenRect.Min), ScreenToLocal(target.ScreenRect.Max));
         (m_Target, m_IsNeedBlackMask) = (target, true);
-        (m_Center, m_Center2, m_Radius) = ((min + max) / 2, second, Vector2.Distance(min, max) / 2);
+        (m_Center, m_Center2) = (GetCenterPos(target), second);
     }
+
+    private Vector2 WorldToCanvasPos(Vector2 screenPoint) => ScreenToLocal(screenPoint);
+
+    /// <summary>Also fits the resting radius round the target.</summary>
+    private Vector2 GetCenterPos(Widget target)
+    {
+        var (min, max) = (WorldToCanvasPos(target.ScreenRect.Min), WorldToCanvasPos(target.ScreenRect.Max));
+        m_Radius = Vector2.Distance(min, max) / 2;
+        return (min + max) / 2;
+    }
+
+    /// <summary>A radius that leaves none of the screen dark.</summary>
+    private float GetCurrentRadius(Vector2 center) =>
+        MathF.Max(m_CurrentRadius, (Vector2.Abs(center - Rect.Center) + Rect.Size / 2).Length());
 
     private void ShowGuideAnimation(float fromRadius)
     {
