@@ -33,6 +33,10 @@ public abstract class UGuiFormLogicBase : UIFormLogic, IClickListener
     /// <summary>Lays the panel out; runs once, before the rest of <see cref="OnInit"/>.</summary>
     protected abstract Node Build();
 
+    protected virtual void OnCloseBtnClick() => CloseSelf();
+
+    protected void ShowTips(string text) => ShowTipsArgs.Create(text).Fire(this);
+
     protected override void OnInit(object? userData)
     {
         this.Stretch().Add(Build());

@@ -102,6 +102,35 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
     }
 
     [Fact]
+    public void AChapterPutsBackABuildingThatIsBeingMoved()
+    {
+        StartWithQueue(Village().Stock(101, 19), "[]");
+        var site = Player.Find("EntityBuild_101").WorldPosition;
+        Player.Hold("EntityBuild_101");
+        Player.Drag("EntityBuild_101", Player.PointOf("EntityBuild_101") + new Vector2(0, -160));
+        Game.Host.Run(() => App.saveSystem.AddMaterial(101, 1));
+
+        FollowToTheEnd();
+        Assert.Equal((1, site), (Count(EBuildingType.WareHouse), Player.Find("EntityBuild_101").WorldPosition));
+    }
+
+    [Fact]
+    public void AChapterThatBreaksIntoAProfessionChangeLeavesTheChurchUsable()
+    {
+        StartWithQueue(Village().Building(EBuildingType.Church).Stock(203, 4).Stock(103, 10), "[]");
+        string[] taps = ["ChangeProfessionBtn", "miner_101", "NextProfession_202", "ChurchPanel/ChangeProfessionBtn"];
+        Array.ForEach(taps, what => Player.Tap(what));
+        Game.Host.Run(() => App.saveSystem.AddMaterial(101, 20));
+        Player.Wait(3);
+
+        FollowToTheEnd();
+        Player.Tap("WareHousePanel/CloseBtn");
+        Player.Tap("ChangeProfessionBtn");
+        Player.Tap("miner_202");
+        Assert.True(Player.Sees("NextProfession_302"));
+    }
+
+    [Fact]
     public void NeitherAutoDigNorTheStaminaOfferDisturbsAStepThatWaits()
     {
         var town = Village().Miners(3).Stock(101, 20).Digging("Miner1", 1, 0).With(save =>

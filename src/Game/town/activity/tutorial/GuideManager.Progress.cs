@@ -22,17 +22,20 @@ public sealed partial class GuideManager
     private static List<TDTestGuide> StepsOf(int bigStepID) =>
         [.. TDTestGuideTable.dataList.Where(step => step.guideBigStepID == bigStepID).OrderBy(step => step.guideSmallStepID)];
 
+    private static bool IsAddItemInGuide(int smallStepID) => Prefs.GetInt(string.Format(m_isAddItemInGuideKey, smallStepID), -1) > 0;
+
+    private static void UpdateAddItemInGuide(int smallStepID) => Prefs.SetInt(string.Format(m_isAddItemInGuideKey, smallStepID), 1);
+
     private static void GrantItems(TDTestGuide step)
     {
-        var key = string.Format(m_isAddItemInGuideKey, step.guideSmallStepID);
-        if (step.addItem != "" && Prefs.GetInt(key, -1) <= 0)
+        if (step.addItem != "" && !IsAddItemInGuide(step.guideSmallStepID))
         {
             foreach (var (itemID, count) in TDConfigUtils.ParseProducts(step.addItem))
             {
                 App.saveSystem.AddMaterial(itemID, count);
             }
 
-            Prefs.SetInt(key, 1);
+            UpdateAddItemInGuide(step.guideSmallStepID);
         }
     }
 
@@ -50,12 +53,16 @@ public sealed partial class GuideManager
     /// <summary>Records a chapter as done, whether played or passed over, and queues the one that follows it.</summary>
     private void CloseChapter(int bigStepID)
     {
-        var steps = StepsOf(bigStepID);
-        m_waitGuideIDList.RemoveAll(id => steps.Exists(step => step.guideSmallStepID == id));
-        SaveWaitGuideIDListData();
+        RemoveAllSmallStepIDWithSameBigStepID(bigStepID);
         Prefs.SetInt(GetGuideKey(bigStepID), 1);
-        AddWaitGuideID(steps[^1].nextGuideSmallStepID);
+        AddWaitGuideID(StepsOf(bigStepID)[^1].nextGuideSmallStepID);
         m_waitGuideIndex = 0;
+    }
+
+    private void RemoveAllSmallStepIDWithSameBigStepID(int bigStepID)
+    {
+        m_waitGuideIDList.RemoveAll(id => TDTestGuideTable.Find(id)?.guideBigStepID == bigStepID);
+        SaveWaitGuideIDListData();
     }
 
     private void SaveWaitGuideIDListData() => Prefs.SetString(m_waitGuideIDListKey, JsonSerializer.Serialize(m_waitGuideIDList));

@@ -90,7 +90,7 @@ public sealed partial class BuildingPanel : UGuiFormLogicBase
     private void OnBuildingGameStateChangeCallBack(BuildingGameStateChangeArgs e) =>
         Active = e.gameState != EBuildingGameState.DragingBuilding;
 
-    private void OnCloseBtnClick()
+    protected override void OnCloseBtnClick()
     {
         App.OpenUIForm(Path.UIForm_MainPanel, UIGroup.BuildGame);
         CloseSelf();

@@ -74,6 +74,4 @@ public sealed partial class ChurchPanel
         ShowPrompt();
         App.OpenUIForm(Path.UIForm_ChurchChangeProfessionSuccessPanel, UIGroup.BuildGame, data);
     }
-
-    private void ShowTips(string text) => ShowTipsArgs.Create(text).Fire(this);
 }

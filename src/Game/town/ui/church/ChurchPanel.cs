@@ -19,7 +19,7 @@ public sealed partial class ChurchPanel : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_CloseBtn.Clicked += () => CloseSelf();
+        m_CloseBtn.Clicked += OnCloseBtnClick;
         m_changeProfessionBtn.Clicked += OnChangeProfesionBtnClick;
     }
 
@@ -107,7 +107,7 @@ public sealed partial class ChurchPanel : UGuiFormLogicBase
         m_lastProfessionHint.Active = professions.Count == 0;
         if (professions.Count == 0)
         {
-            ShowTipsArgs.Create("没有能转职的职业了").Fire(this);
+            ShowTips("没有能转职的职业了");
             return;
         }
 

@@ -36,7 +36,7 @@ public sealed partial class MainPanel
     {
         if (subject is null)
         {
-            ShowTipsArgs.Create(whenMissing).Fire(this);
+            ShowTips(whenMissing);
         }
         else
         {
@@ -52,7 +52,7 @@ public sealed partial class MainPanel
         }
         else
         {
-            ShowTipsArgs.Create("今天观看广告次数已达上限").Fire(this);
+            ShowTips("今天观看广告次数已达上限");
         }
     }
 

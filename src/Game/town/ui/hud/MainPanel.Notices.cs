@@ -19,8 +19,9 @@ public sealed partial class MainPanel
 
     public void CreateLodeMonster(string lodeID) => AddNotice(m_lodeMonsterItemDic, lodeID, m_lodeMonsterItemParent).SetData(lodeID);
 
-    private static IEnumerable<string> LodesWithMonsters() =>
-        Save.GetLodeDataList().Select(lode => lode.id).Where(BuildingGameUtils.LodeControllerManager.IsHaveMonsterInLode);
+    private static IEnumerable<string> LodesWithMonsters() => Save.GetLodeDataList()
+        .Where(lode => lode.GetMonster() is not null && BuildingGameUtils.LodeControllerManager.GetControllerByID(lode.id) is not null)
+        .Select(lode => lode.id);
 
     private static T AddNotice<TKey, T>(Dictionary<TKey, T> notices, TKey key, Node parent) where TKey : notnull where T : Notice, new()
     {

@@ -4,14 +4,18 @@ namespace Game.Main1;
 public sealed class NewOrderItem : Notice
 {
     private readonly Icon m_completeTaskImg = new(Icons.Check, 66) { new IdleMotion { Pulse = 0.08f } };
+
+    /// <summary>The raw id, for whoever inspects the scene; the player reads the caption.</summary>
+    private readonly Label m_text = new Label("", Styles.Small).Hidden();
+
     private int m_orderID;
     private IOrder? m_iOrder;
 
-    public NewOrderItem() => Medallion.Add(m_completeTaskImg.At(46, 46));
+    public NewOrderItem() => Medallion.With(m_completeTaskImg.At(46, 46), m_text);
 
     public void SetData(int orderID)
     {
-        (m_orderID, Name) = (orderID, $"Order_{orderID}");
+        (m_orderID, Name, m_text.Text) = (orderID, $"Order_{orderID}", $"{orderID}");
         m_iOrder = BuildingGameUtils.OrderManager.GetIOrderByID(orderID);
         m_iOrder?.OnProgressUpdateAction += ShowProgress;
         ShowProgress();

@@ -12,7 +12,7 @@ public sealed partial class MaterialDetailInfoPanel : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_closeBtn.Clicked += () => CloseSelf();
+        m_closeBtn.Clicked += OnCloseBtnClick;
         m_reduceCountBtn.Clicked += OnReduceCountBtnClick;
         m_addCountBtn.Clicked += OnAddCountBtnClick;
         m_giveUpPartBtn.Clicked += OnGiveUpPartBtnClick;

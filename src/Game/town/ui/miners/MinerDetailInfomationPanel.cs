@@ -72,7 +72,7 @@ public sealed partial class MinerDetailInfomationPanel : UGuiFormLogicBase
         m_skillObj.PopIn();
     }
 
-    private void OnCloseBtnClick()
+    protected override void OnCloseBtnClick()
     {
         CloseSelf();
         App.UI.GetUIForm(Path.UIForm_MinerPanel)?.Active = true;

@@ -10,7 +10,7 @@ public sealed partial class MinerPanel : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_closeBtn.Clicked += () => CloseSelf();
+        m_closeBtn.Clicked += OnCloseBtnClick;
     }
 
     protected override void OnOpen(object? userData)

@@ -11,7 +11,7 @@ public abstract class OfferPanel : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_closeBtn.Clicked += () => CloseSelf();
+        m_closeBtn.Clicked += OnCloseBtnClick;
         m_lookADBtn.Clicked += OnLookADBtnClick;
     }
 
@@ -25,8 +25,6 @@ public abstract class OfferPanel : UGuiFormLogicBase
             Grant();
         }
     });
-
-    protected void ShowTips(string text) => ShowTipsArgs.Create(text).Fire(this);
 
     /// <summary>The look that all offers share: a picture, the gain in bold, a line of explanation, and the answers.</summary>
     protected Dialog Offer(string title, string picture, string gain, string explanation, params ReadOnlySpan<Widget> answers)

@@ -83,7 +83,7 @@ public sealed partial class OrderPanel : UGuiFormLogicBase
             return m_IOrder;
         }
 
-        ShowTipsArgs.Create(GameSetting.Tips_materialIsNotEnough).Fire(this);
+        ShowTips(GameSetting.Tips_materialIsNotEnough);
         return null;
     }
 
@@ -106,8 +106,6 @@ public sealed partial class OrderPanel : UGuiFormLogicBase
             }
         });
     }
-
-    private void OnCloseBtnClick() => CloseSelf();
 
     private void OnRewardItemBtnClick()
     {

@@ -15,7 +15,7 @@ public sealed partial class RecruitNewMinerPanel : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_closeBtn.Clicked += () => CloseSelf();
+        m_closeBtn.Clicked += OnCloseBtnClick;
         m_recruitBtn.Clicked += OnRecruitBtnClick;
         m_giveUpBtn.Clicked += OnGiveUpBtnClick;
     }

@@ -10,7 +10,7 @@ public sealed partial class ResidentialPanel : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_CloseBtn.Clicked += () => CloseSelf();
+        m_CloseBtn.Clicked += OnCloseBtnClick;
         m_UpgradBtn.Clicked += OnUpgradBtnCallBack;
         m_allResidentialItemList = m_residentialItemParent.GetAll<ResidentialItem>();
     }

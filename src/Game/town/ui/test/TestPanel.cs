@@ -10,7 +10,7 @@ public sealed partial class TestPanel : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_closeBtn.Clicked += () => CloseSelf();
+        m_closeBtn.Clicked += OnCloseBtnClick;
         m_confirmBtn.Clicked += OnConfirmBtnClick;
     }
 
@@ -27,7 +27,7 @@ public sealed partial class TestPanel : UGuiFormLogicBase
     {
         if (ReadGrant(out var id, out var count) is { } refusal)
         {
-            ShowTipsArgs.Create(refusal).Fire(this);
+            ShowTips(refusal);
             return;
         }
 

@@ -13,7 +13,7 @@ public sealed partial class WareHousePanel : UGuiFormLogicBase, IMaterialItemCli
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_CloseBtn.Clicked += () => CloseSelf();
+        m_CloseBtn.Clicked += OnCloseBtnClick;
     }
 
     protected override void OnOpen(object? userData)
