@@ -17,6 +17,7 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
             played.Add(step);
             Player.Wait(0.5);
             AssertHandIsInTheSpotlightAndClearOfTheHint();
+            AssertNoBuildingHidesTheFirstDigger();
 
             var forms = App.UI.Forms.ToList();
             Player.Tap(new Vector2(965, 130));
@@ -177,6 +178,12 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
             Assert.False(hint.ScreenRect.Overlaps(holeAndHand), $"The hint of step {Step} is in the way");
             Assert.Equal(hint.ScreenRect, hint.ScreenRect.Intersect(spotlight.ScreenRect), (a, b) => (a.Size - b.Size).Length() < 1);
         }
+    }
+
+    private static void AssertNoBuildingHidesTheFirstDigger()
+    {
+        var body = TDMineListConfigTable.GetDigPosByIndex("1", 0) + new Vector2(0, 0.3f);
+        Assert.DoesNotContain(Collider.AllAt(body), hit => hit.Node is EntityBuilding);
     }
 
     private void StartWithQueue(TownSave town, string queue)

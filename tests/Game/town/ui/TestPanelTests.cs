@@ -26,6 +26,16 @@ public sealed class TestPanelTests : GameTest
         Assert.Equal((905, 100), (App.saveSystem.GetMaterialCount(101), App.saveSystem.GetDiamond()));
     }
 
+    [Fact]
+    public void AReleaseBuildClosesThePanelHoweverItIsOpened()
+    {
+        Game.Options = Game.Options with { Config = GameOptions.WithTutorial };
+        Player.Start();
+        App.OpenUIForm(TestPanel.AssetPath, UIGroup.BuildGame);
+        Player.Wait(0.5);
+        Assert.False(App.UI.HasUIForm(TestPanel.AssetPath));
+    }
+
     private void Grant(string id, string count)
     {
         Player.Tap("ItemIDInputField");

@@ -17,6 +17,14 @@ public sealed partial class GuideManager
 
     private static bool IsUITarget(TDTestGuide step) => step.guideTargetPath.Contains("RootCanvas");
 
+    private static void FocusIfAsked(TDTestGuide step, Node target)
+    {
+        if (step.isFocusTargetObj == 1)
+        {
+            App.cameraGroup?.MoveCameraToTargetPosImmediately(target.WorldPosition);
+        }
+    }
+
     private bool IsPointerOnGuide() => guidePanel is { } panel && UIRay.Top(Input.Position)?.IsWithin(panel) == true;
 
     private void CreateCommand(TDTestGuide step)
@@ -24,6 +32,10 @@ public sealed partial class GuideManager
         if (step.guideType == (int)EGuideType.JuQing && guidePanel is { } panel)
         {
             Use(new GuideJuQingClickCommand(panel.juqingNextBtn));
+            if (step.guideTargetPath != "" && Stage.Find(step.guideTargetPath) is { } subject)
+            {
+                FocusIfAsked(step, subject);
+            }
         }
     }
 
@@ -72,11 +84,7 @@ public sealed partial class GuideManager
 
     private void UpdateMaskPosition(TDTestGuide step, Node target)
     {
-        if (step.isFocusTargetObj == 1)
-        {
-            App.cameraGroup?.MoveCameraToTargetPosImmediately(target.WorldPosition);
-        }
-
+        FocusIfAsked(step, target);
         if (target is Widget widget)
         {
             widget.GetInParents<ScrollView>()?.Reveal(widget);

@@ -19,7 +19,7 @@ public sealed partial class MinerDetailInfomationPanel
     private readonly Label m_SpeedText = Number();
     private readonly Button m_skillBtn = new Button().Sized(140, 140);
     private readonly Icon m_skillIconImg = new(140);
-    private readonly SkillBox m_skillObj = new(Dialog.ContentWidth) { SortingOrder = 1 };
+    private readonly SkillBox m_skillObj = new(Dialog.ContentWidth) { SortingOrder = 1, MinSize = new(Dialog.ContentWidth, 236) };
 
     protected override Node Build() => new Dialog(m_minerNameText, close: m_closeBtn)
     {
@@ -27,7 +27,7 @@ public sealed partial class MinerDetailInfomationPanel
             m_minerIconImg.At(0, -215).Scaled(1.45f),
             new Pill { m_professionText }.Pin(Anchor.TopLeft, 40, -40),
             m_skillBtn.With(m_skillIconImg, new Label("技能", Styles.Count).At(0, -66)).Pin(Anchor.BottomRight, -44, 56),
-            m_skillObj.Pin(Anchor.Bottom, 0, -190)),
+            m_skillObj.Pin(Anchor.Bottom, 0, -252)),
         new Well { new Icon(Icons.Experience), m_LevelText, m_expSlider },
         new Well { new Icon(Icons.Stamina), new Label("体力", Styles.Body.Left()) { Width = 140 }, m_staminaBar.With(m_staminaText) },
         new Grid(columns: 2, gap: 20)
