@@ -40,7 +40,7 @@ public sealed partial class FactoryPanel : UGuiFormLogicBase, IProductItemClick
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_closeBtn.Clicked += () => CloseSelf();
+        m_closeBtn.Clicked += OnCloseBtnClick;
         m_upgradBtn.Clicked += OnUpgradBtnClick;
         m_productBtn.Clicked += OnProductBtnClick;
     }

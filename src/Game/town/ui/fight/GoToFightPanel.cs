@@ -21,7 +21,7 @@ public sealed partial class GoToFightPanel : UGuiFormLogicBase
     {
         base.OnInit(userData);
         m_fightBtn.Clicked += OnFightBtnClick;
-        m_closeBtn.Clicked += () => CloseSelf();
+        m_closeBtn.Clicked += OnCloseBtnClick;
         m_secondConfirmPanel_ConfirmBtn.Clicked += ChangeToFightScene;
         m_secondConfirmPanel_CancelBtn.Clicked += () => m_secondConfirmPanel.Active = false;
     }

@@ -31,7 +31,7 @@ public abstract class OlderBuildingPanel<TController>(string title, string emble
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_CloseBtn.Clicked += () => CloseSelf();
+        m_CloseBtn.Clicked += OnCloseBtnClick;
         m_UpgradBtn.Clicked += OnUpgradBtnCallBack;
     }
 

@@ -23,7 +23,7 @@ public sealed class UnlockAreaConfirmPanel2 : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_closeBtn.Clicked += () => CloseSelf();
+        m_closeBtn.Clicked += OnCloseBtnClick;
     }
 
     protected override void OnOpen(object? userData)

@@ -16,7 +16,7 @@ public sealed partial class QuickFinishedConfirmPanel : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_closeBtn.Clicked += () => CloseSelf();
+        m_closeBtn.Clicked += OnCloseBtnClick;
         m_immediatelyFinishedBtn.Clicked += OnImmediatelyFinishBtnClick;
     }
 

@@ -15,7 +15,7 @@ public sealed partial class BuildingUpgradPanel : UGuiFormLogicBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        m_closeBtn.Clicked += () => CloseSelf();
+        m_closeBtn.Clicked += OnCloseBtnClick;
         m_upgradBtn.Clicked += OnUpgradBtnClick;
     }
 
