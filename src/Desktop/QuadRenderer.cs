@@ -5,6 +5,9 @@ public sealed unsafe class QuadRenderer : IDisposable
 {
     private const int BatchQuads = 512;
 
+    /// <summary>How many screens' worth of pixels are kept for pictures that are out of sight.</summary>
+    private const int IdleScreens = 8;
+
     private readonly GameWindow m_window;
     private readonly SDL_Renderer* m_renderer;
     private readonly SDL_Vertex[] m_vertices = new SDL_Vertex[4 * BatchQuads];
@@ -18,6 +21,7 @@ public sealed unsafe class QuadRenderer : IDisposable
     /// <exception cref="StartupException">Nothing can draw into the window.</exception>
     public QuadRenderer(GameWindow window)
     {
+        NativeHeap.ReturnLargeBlocks();
         m_window = window;
         m_renderer = SDL_CreateRenderer(window.Handle, (string?)null);
         if (m_renderer is null)
@@ -46,6 +50,7 @@ public sealed unsafe class QuadRenderer : IDisposable
     {
         var letterbox = m_window.Letterbox;
         Rasters.DisplayScale = letterbox.Scale;
+        Rasters.BudgetBytes = (long)(IdleScreens * 4 * letterbox.Area.Width * letterbox.Area.Height);
         var quads = Rasters.Resolve(frame);
         var viewport = ToSdl(letterbox.Area);
         SDL_SetRenderViewport(m_renderer, &viewport);

@@ -9,19 +9,28 @@ public sealed class Drawings(string folder)
 {
     private const string FileName = "drawings.zip";
 
-    private readonly Lazy<Package?> m_package = new(() => Path.Combine(folder, FileName) is var file && File.Exists(file) ? new(file) : null);
+    private readonly Lazy<Package?> m_package =
+        new(() => Path.Combine(folder, FileName) is var file && File.Exists(file) ? new(file) : null);
 
     public static Drawings Published { get; } = new(AppContext.BaseDirectory);
 
     public static void Precompile(IEnumerable<SvgPicture> pictures, string folder)
     {
         var parsed = pictures.DistinctBy(picture => picture.Text).ToList().AsParallel().Select(picture => (picture.Text, picture.Parse()));
-        using var zip = new ZipArchive(File.Create(Path.Combine(folder, FileName)), ZipArchiveMode.Create);
-        foreach (var (text, drawing) in parsed)
+        var file = Path.Combine(folder, FileName);
+
+        // An interrupted build must not leave half a file that looks up to date.
+        var unfinished = file + ".tmp";
+        using (var zip = new ZipArchive(File.Create(unfinished), ZipArchiveMode.Create))
         {
-            using var entry = zip.CreateEntry(KeyOf(text)).Open();
-            drawing.Serialize(entry);
+            foreach (var (text, drawing) in parsed)
+            {
+                using var entry = zip.CreateEntry(KeyOf(text)).Open();
+                drawing.Serialize(entry);
+            }
         }
+
+        File.Move(unfinished, file, overwrite: true);
     }
 
     public SKPicture? Find(SvgPicture picture) =>

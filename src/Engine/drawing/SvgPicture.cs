@@ -30,7 +30,7 @@ public sealed partial class SvgPicture : Picture
             [var top, var right, var bottom, var left] => new Insets(top, right, bottom, left),
             _ => default,
         };
-        m_drawing = new Lazy<SKPicture?>(Read);
+        m_drawing = new Lazy<SKPicture?>(TryParse);
     }
 
     public override string Name { get; }
@@ -42,7 +42,9 @@ public sealed partial class SvgPicture : Picture
 
     public override void Paint(SKCanvas canvas)
     {
-        if (m_drawing.Value is { } drawing)
+        // A published drawing is read anew each time: as long as a drawing lives, Skia keeps the pixels of all its filters.
+        using var published = Drawings.Published.Find(this);
+        if ((published ?? m_drawing.Value) is { } drawing)
         {
             canvas.DrawPicture(drawing);
         }
@@ -60,11 +62,11 @@ public sealed partial class SvgPicture : Picture
         return recorder.EndRecording();
     }
 
-    private SKPicture? Read()
+    private SKPicture? TryParse()
     {
         try
         {
-            return Drawings.Published.Find(this) ?? Parse();
+            return Parse();
         }
         catch (Exception error)
         {

@@ -10,7 +10,7 @@ public sealed partial class RasterCache
     private readonly List<Raster> m_idle = [];
 
     /// <summary>The room for rasters that are not on screen; beyond it, those unseen for longest are dropped.</summary>
-    public long BudgetBytes { get; init; } = 40 << 20;
+    public long BudgetBytes { get; set; } = 40 << 20;
 
     /// <summary>The size of the rasters that are not on screen, as of the last sweep.</summary>
     public long IdleBytes { get; private set; }

@@ -10,6 +10,9 @@ public static class Fonts
 {
     private const float MeasuringSize = 1000;
 
+    /// <summary>Skia keeps 100 KB of a Chinese face for each size that it has met, and a text is painted only once.</summary>
+    private const int SizesCached = 16;
+
     private static readonly string[] s_families = ["Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC", "WenQuanYi Micro Hei"];
     private static readonly Lazy<SKTypeface> s_typeface = new(Find);
     private static readonly ConcurrentDictionary<Rune, float> s_advances = new();
@@ -46,6 +49,7 @@ public static class Fonts
                 using var font = new SKFont(face);
                 if (font.ContainsGlyph('矿'))
                 {
+                    SKGraphics.SetFontCacheCountLimit(SizesCached);
                     return face;
                 }
             }
