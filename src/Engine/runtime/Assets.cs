@@ -21,9 +21,6 @@ public static class Assets
     private static readonly Dictionary<Assembly, Dictionary<string, Template>> s_templates = [];
     private static readonly Dictionary<string, object> s_read = [];
 
-    /// <summary>The paths of all templates known so far.</summary>
-    public static IEnumerable<string> TemplatePaths => s_templates.Values.SelectMany(templates => templates.Keys);
-
     /// <summary>Makes every <see cref="TemplateAttribute"/> of an assembly an asset.</summary>
     public static void AddTemplates(Assembly assembly)
     {

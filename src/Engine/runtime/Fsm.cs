@@ -36,8 +36,6 @@ public sealed class Fsm<T> : Fsm where T : class
 
     public bool IsRunning => CurrentState is not null;
 
-    public bool HasState(Type stateType) => m_states.ContainsKey(stateType);
-
     public TState GetState<TState>() where TState : FsmState<T> => (TState)GetState(typeof(TState));
 
     public FsmState<T> GetState(Type stateType) =>

@@ -18,8 +18,6 @@ public sealed class ProcedureManager(FsmManager fsmManager)
 
     public void StartProcedure(Type procedureType) => Machine.Start(procedureType);
 
-    public T GetProcedure<T>() where T : ProcedureBase => Machine.GetState<T>();
-
     /// <summary>Leaves the current procedure for good.</summary>
     public void Shutdown() => fsmManager.DestroyFsm(m_fsm);
 }

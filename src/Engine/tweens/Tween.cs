@@ -26,8 +26,6 @@ public sealed class Tween
         s_running.Add(this);
     }
 
-    public static int RunningCount => s_running.Count(tween => tween.IsRunning);
-
     public bool IsRunning { get; private set; } = true;
 
     public Tween Delayed(float seconds)

@@ -6,9 +6,6 @@ public static class Tweens
     public static Tween MoveTo(this Node node, Vector2 position, float seconds) =>
         Between(node, seconds, () => node.Position, position, value => node.Position = value);
 
-    public static Tween MoveToWorld(this Node node, Vector2 position, float seconds) =>
-        Between(node, seconds, () => node.WorldPosition, position, value => node.WorldPosition = value);
-
     public static Tween ScaleTo(this Node node, float scale, float seconds) => node.ScaleTo(new Vector2(scale), seconds);
 
     public static Tween ScaleTo(this Node node, Vector2 scale, float seconds) =>

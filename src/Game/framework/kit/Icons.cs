@@ -12,7 +12,6 @@ public static class Icons
     public const string Chest = Folder + "chest.png";
     public const string Clock = Folder + "clock.png";
     public const string Cross = Folder + "cross.png";
-    public const string Exclamation = Folder + "exclamation.png";
     public const string Experience = Folder + "experience.png";
     public const string FastForward = Folder + "fast-forward.png";
     public const string Gift = Folder + "gift.png";
@@ -22,12 +21,10 @@ public static class Icons
     public const string Helmet = Folder + "helmet.png";
     public const string Home = Folder + "home.png";
     public const string House = Folder + "house.png";
-    public const string Info = Folder + "info.png";
     public const string Map = Folder + "map.png";
     public const string Padlock = Folder + "padlock.png";
     public const string Pause = Folder + "pause.png";
     public const string Pickaxe = Folder + "pickaxe.png";
-    public const string Play = Folder + "play.png";
     public const string Promotion = Folder + "promotion.png";
     public const string Scroll = Folder + "scroll.png";
     public const string Shield = Folder + "shield.png";

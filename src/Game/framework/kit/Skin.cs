@@ -24,7 +24,6 @@ public static class Skin
     public const string Disc = Folder + "disc.png";
     public const string Field = Folder + "field.png";
     public const string Frame = Folder + "frame.png";
-    public const string Knob = Folder + "knob.png";
     public const string LevelBadge = Folder + "level-badge.png";
     public const string Minus = Folder + "minus.png";
     public const string Pill = Folder + "pill.png";
@@ -39,8 +38,6 @@ public static class Skin
     public const string Spotlight = Folder + "spotlight.png";
     public const string StageDay = Folder + "stage-day.png";
     public const string StageSun = Folder + "stage-sun.png";
-    public const string Tab = Folder + "tab.png";
-    public const string TabSelected = Folder + "tab-selected.png";
     public const string Toast = Folder + "toast.png";
     public const string Tooltip = Folder + "tooltip.png";
     public const string TooltipArrow = Folder + "tooltip-arrow.png";

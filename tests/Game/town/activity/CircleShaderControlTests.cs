@@ -37,6 +37,7 @@ public sealed class CircleShaderControlTests : HostTest
 
         var area = Host.Draw().ToArray().Sum(quad => Math.Abs(quad.Transform.GetDeterminant()));
         Assert.Equal(Screen.Width * Screen.Height, area, tolerance: 10);
-        Assert.DoesNotContain(Host.Draw().ToArray(), quad => quad.Picture is null && new Rect(0, 0, 1, 1).Transform(quad.Transform).Contains(new(740, 1460)));
+        var fills = Host.Draw().ToArray().Where(quad => quad.Picture is null).Select(quad => new Rect(0, 0, 1, 1).Transform(quad.Transform));
+        Assert.DoesNotContain(fills, fill => fill.Contains(new Vector2(740, 1460)));
     }
 }
