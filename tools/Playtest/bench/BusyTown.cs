@@ -45,6 +45,16 @@ internal static class BusyTown
         player.Start();
     }
 
+    /// <summary>Rests the diggers and puts them at their lodes, for the next time that the town is entered.</summary>
+    public static void SendDigging(SaveSystem save)
+    {
+        foreach (var (i, miner) in save.GetAllMinerData().Take(Diggers).Index())
+        {
+            save.AddMinerStamia(miner, miner.GetMaxStamina());
+            save.AddMinerToDigLode($"{1 + i / 3}", miner.id, digPositionIndex: i % 3);
+        }
+    }
+
     private static TownSave Arrange()
     {
         var town = new TownSave().Areas([.. Enumerable.Range(1, 9)]).Lobby(10).Coins(128_400).Diamonds(360)
@@ -61,11 +71,6 @@ internal static class BusyTown
             town.Building(type, 5).Job(type, product);
         }
 
-        for (var i = 0; i < Diggers; i++)
-        {
-            town.Digging($"Miner{i + 1}", lodeId: 1 + i / 3, position: i % 3);
-        }
-
-        return town;
+        return town.With(SendDigging);
     }
 }

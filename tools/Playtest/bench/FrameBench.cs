@@ -14,6 +14,7 @@ internal static class FrameBench
         player.Wait(WarmUpSeconds);
         var overdraw = Overdraw(game.Host.Draw());
         var town = meter.During(() => player.Wait(TownSeconds));
+        figures.Explain("digs in the town", App.saveSystem.GetTotalDigLodeCount());
         BusyTown.EnterFight(player);
         var fight = meter.During(() => BusyTown.AwaitResult(player));
         game.ThrowIfErrors();

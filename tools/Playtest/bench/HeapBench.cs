@@ -21,16 +21,25 @@ internal static class HeapBench
             {
                 BusyTown.EnterFight(player);
                 BusyTown.AwaitResult(player);
+                game.Host.Run(KeepDigging);
                 BusyTown.LeaveFight(player);
                 player.Wait(3600 / FightsAnHour);
             }
 
             game.LogLines.Clear();
             megabytes.Add(GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20));
-            figures.Explain($"hour {hour} took {watch.Elapsed.TotalSeconds:0.0} s and left a heap of", megabytes[^1]);
+            var digs = App.saveSystem.GetTotalDigLodeCount();
+            figures.Explain($"hour {hour} took {watch.Elapsed.TotalSeconds:0.0} s; {digs} digs so far; heap", megabytes[^1]);
         }
 
         game.ThrowIfErrors();
         figures.Add("heap_growth_mb", megabytes[^1] - megabytes[0]);
+    }
+
+    /// <summary>A full warehouse or a tired miner would leave the town idle for the remaining hours.</summary>
+    private static void KeepDigging()
+    {
+        App.saveSystem.GetAllMaterialData().Clear();
+        BusyTown.SendDigging(App.saveSystem);
     }
 }

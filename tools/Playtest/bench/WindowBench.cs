@@ -65,7 +65,7 @@ internal sealed class WindowBench
         m_figures.Add("peak_rss_mb", PeakMegabytes());
     }
 
-    /// <summary>Gives the worst frame from a tap until its panel has come to rest: update, rasterising and upload, but not the display's part.</summary>
+    /// <summary>Gives the worst frame from a tap until its panel rests: update, rasterising and upload, but not presenting.</summary>
     private double OpenAndClose(string[] taps)
     {
         var worst = 0.0;

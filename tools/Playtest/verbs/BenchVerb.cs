@@ -53,6 +53,9 @@ public sealed class BenchVerb : Verb
             if (server is not null)
             {
                 start.Environment["DISPLAY"] = server.Display;
+
+                // Or the search for a Wayland display, which comes first, complains.
+                start.Environment.TryAdd("XDG_RUNTIME_DIR", System.IO.Path.GetTempPath());
             }
 
             using var process = Process.Start(start) ?? throw new IOException("dotnet did not start.");
