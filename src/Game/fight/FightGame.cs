@@ -6,10 +6,10 @@ public sealed class FightGame : Node
 {
     public const string Backdrop = "Assets/Game/UI/Screens/fight.png";
 
-    // Puts the line of battle across the middle of the bare ground, with the rearmost miner well inside the left edge.
-    private static readonly Vector2 s_viewCentre = new(0.5f, Formation.LineOfBattle + 3.3f);
+    /// <summary>Puts the line of battle across the middle of the bare ground.</summary>
+    public static readonly Vector2 ViewCentre = new(0.5f, Formation.LineOfBattle + 3.3f);
 
     public FightGame() => this.With(
-        new CameraGroup(new Camera { Position = s_viewCentre }),
-        new Sprite(Backdrop) { Position = s_viewCentre, SortingOrder = -10 });
+        new CameraGroup(new Camera { Position = ViewCentre }),
+        new Sprite(Backdrop) { Position = ViewCentre, SortingOrder = -10 });
 }

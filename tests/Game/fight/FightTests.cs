@@ -35,6 +35,7 @@ public sealed class FightTests : GameTest
         SetOut("Miner_0", "Miner_1", "FightBtn");
         Player.WaitFor("战斗失败", 60);
         var woundedTo = Arena.Fight.GetAllDataEnemy()[0].GetHp();
+        Assert.True(Player.Sees($"{woundedTo}"));
 
         Player.Tap("ReviveBtn");
         Assert.Equal(0, Save.GetDiamond());
@@ -52,6 +53,19 @@ public sealed class FightTests : GameTest
         Assert.True(Player.Sees("钻石不太够啊"));
         Assert.Equal(EFightGameState.Result, Arena.Fight.Phase);
         GoHome("GiveupBtn");
+    }
+
+    [Fact]
+    public void AResultTakesNoTapBeforeItCanBeSeen()
+    {
+        Start(Town(StrongWolf).Diamonds(20));
+        new Arena(Player).Run(StrongWolf, EProfession.Miner);
+        Player.WaitUntil(() => Stage.Find("ReviveBtn") is not null);
+        Player.Tap("720,200");
+        Assert.Equal((20, EFightGameState.Result), (Save.GetDiamond(), Arena.Fight.Phase));
+        Player.Wait(1);
+        Player.Tap("720,200");
+        Assert.Equal(0, Save.GetDiamond());
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using static Game.Main1.EProfession;
 
 namespace Brackmoor.Playtest;
 
-/// <summary>The team picker, a full team's fight and both results.</summary>
+/// <summary>The team picker, a full team's fight and both results, a revive, and the panels that nothing opens.</summary>
 public sealed class FightShots : ShotSubject
 {
     public override void Take(Player player, Album album)
@@ -25,6 +25,13 @@ public sealed class FightShots : ShotSubject
         player.Wait(2);
         album.Add("fight/defeat");
 
+        App.saveSystem.AddDiamond(GameSetting.reviveCost);
+        player.Tap("ReviveBtn");
+        player.Wait(2.5);
+        album.Add("fight/revived");
+
+        arena.Run(3008, Acher, Miner, GeologyExpert, Knight, GunMan);
+        player.Wait(2);
         player.Tap("GiveupBtn");
         player.Start();
         player.Tap("ExploreBtn");
@@ -32,50 +39,16 @@ public sealed class FightShots : ShotSubject
         album.Add("fight/team-picker");
         player.Tap("FightBtn");
         album.Add("fight/team-not-full");
-    }
-}
+        player.Tap("再选选");
+        player.Tap("GoToFightPanel/CloseBtn");
 
-/// <summary>Frames around the hit of every normal attack and every skill.</summary>
-public sealed class SkillShots : ShotSubject
-{
-    private const int Frames = 8;
-    private const double FrameSeconds = 0.1;
-    private const float Lead = 0.12f;
-
-    private static readonly (EPlayerState State, EProfession Caster, int Monster, Squad[] Team)[] s_casts =
-    [
-        (EPlayerState.MeleeAttack, Miner, 1003, [Miner]),
-        (EPlayerState.MeleeAttack, Scholar, 1003, [Scholar]),
-        (EPlayerState.MeleeAttack, Swordman, 1003, [Swordman]),
-        (EPlayerState.MeleeAttack, BossWolf, 1003, [Miner]),
-        (EPlayerState.MeleeAttack, YeZhu, 2003, [Miner]),
-        (EPlayerState.MeleeAttack, WuGui, 3004, [Knight]),
-        (EPlayerState.SkillRangeNormalAttack, Acher, 1003, [Acher]),
-        (EPlayerState.SkillRangeNormalAttack, GunMan, 1003, [GunMan]),
-        (EPlayerState.SkillQiangLiPiKan, Swordman, 1003, [Swordman]),
-        (EPlayerState.SkillXuLiSheJi, Acher, 1003, [Acher]),
-        (EPlayerState.SkillShiQiGuWu, Knight, 1003, [Acher, Knight, Miner]),
-        (EPlayerState.SkillJianYu, AcherMaster, 1003, [AcherMaster]),
-        (EPlayerState.SkillSanDanSheJi, GunMan, 1003, [GunMan]),
-        (EPlayerState.SkillBossWolfGrowl, BossWolf, 1003, [Acher, Miner, Scholar]),
-        (EPlayerState.SkillLeiShenZhiChui, YeZhu, 2003, [Acher, Miner, Scholar]),
-        (EPlayerState.SkillFeiShi, WuGui, 3004, [Acher, Miner, Scholar]),
-    ];
-
-    public override void Take(Player player, Album album)
-    {
-        foreach (var (state, profession, monster, team) in s_casts)
+        foreach (var panel in (string[])[nameof(BuyPropPanel), nameof(GoFightPanel), nameof(BossComingPanel)])
         {
-            new Arena(player).Enter(monster, team);
-            var caster = Arena.Fight.GetAllPlayerFsm().First(fsm => fsm.dataPlayer.profession == profession);
-            player.WaitUntil(() => caster.State == (int)state, 60);
-            var figure = App.Entity.Entities.First(entity => entity.Position == caster.dataPlayer.ShownPosition).GetAll<Skeleton>()[0];
-            player.WaitUntil(() => figure.ClipTime >= figure.Clip?.Events[0].Time - Lead);
-            for (var frame = 1; frame <= Frames; frame++)
-            {
-                album.Add($"skills/{state}-{profession}-{frame}");
-                player.Wait(state == EPlayerState.SkillFeiShi ? 2 * FrameSeconds : FrameSeconds);
-            }
+            App.OpenUIForm($"Assets/Game/UIForm/FightGame/{panel}/{panel}.prefab", UIGroup.FightGame);
+            player.WaitFor(panel);
+            player.Settle();
+            album.Add($"older/{panel}");
+            Stage.RootCanvas.GetAll<UGuiFormLogicBase>().Find(form => form.GetType().Name == panel)?.CloseSelf();
         }
     }
 }

@@ -3,7 +3,10 @@ namespace Game.Main1;
 // The miners' skills.
 public static partial class FightEffects
 {
-    private static readonly Emitter s_arrows = new(FightSprites.Arrow) { Size = 145, FacesMotion = true, Fade = (0.1f, 0.15f) };
+    private static readonly Emitter s_rising = new(Particles.Spark)
+    {
+        Rate = 16, Duration = 0.6f, Area = new(150, 60), Spread = 0, Speed = (220, 380), Life = 0.6f, Size = 52, Fade = (0.15f, 0.4f),
+    };
 
     [Template(Path.FightSkillEntity, "HeavyBlow")]
     public static Node HeavyBlow() => Effect(
@@ -39,33 +42,37 @@ public static partial class FightEffects
     [Template(Path.FightSkillEntity, "Rally")]
     public static Node Rally()
     {
-        var rising = new Emitter(Particles.Spark) { Delay = 0.3f, Spread = 0, Fade = (0.15f, 0.4f) };
+        var shield = new Emitter(Icons.Shield) { Delay = 0.3f, Offset = new(0, 50), Spread = 0, Speed = 70, Fade = (0.1f, 0.4f) };
         return Effect(
-            s_groundRing with { Delay = 0.3f, Size = 300, Life = 0.8f, Colors = [s_gold] },
-            rising with { Rate = 16, Duration = 0.6f, Area = new(150, 60), Speed = (220, 380), Life = 0.6f, Size = 46, Colors = [s_gold] },
-            rising with { Sprite = Icons.Shield, Burst = 1, Offset = new(0, 40), Speed = 45, Size = 96, Growth = (0.3f, 1) });
+            s_groundRing with { Delay = 0.3f, Size = 320, Life = 0.8f, Colors = [s_ice] },
+            s_flash with { Delay = 0.3f, Size = 300, Life = 0.6f, Colors = [s_ice.WithAlpha(0.5f)] },
+            s_rising with { Delay = 0.3f, Colors = [s_ice, Color.White] },
+            shield with { Burst = 1, Size = 124, Growth = (0.3f, 1) });
     }
 
     [Template(Path.FightSkillEntity, "ArrowVolley")]
-    public static Node ArrowVolley() => Effect(
-        s_groundRing with { Size = 320, Colors = [s_leaf] },
-        s_arrows with { Burst = 7, Offset = new(50, 190), Direction = 66, Spread = 26, Speed = (1700, 2300), Life = 0.45f });
+    public static Node ArrowVolley() =>
+        Effect(s_groundRing with { Size = 320, Colors = [s_leaf] }, s_rising with { Colors = [s_leaf, Color.White] });
 
+    /// <summary>The damage is dealt as this begins, so the first arrows are born all along their way, the lowest at the target.</summary>
     [Template(Path.FightSkillEntity, "ArrowRain")]
     public static Node ArrowRain()
     {
-        var patter = new Vector2(300, 130);
-        var middle = new Vector2(60, 90);
+        var (middle, patter) = (new Vector2(70, 130), new Vector2(280, 120));
         return Effect(
-            s_groundRing with { Offset = new(60, 0), Size = 560, Life = 1.1f, Colors = [s_leaf] },
-            s_arrows with
-            {
-                Burst = 3, Rate = 44, Duration = 0.7f, Offset = middle + new Vector2(-260, 640), Area = patter, Direction = -68, Spread = 4,
-                Speed = 2600, Life = 0.27f,
-            },
-            s_dust with { Delay = 0.25f, Burst = 0, Rate = 12, Duration = 0.7f, Offset = new(60, 10), Area = new(320, 30) },
-            s_impact with { Delay = 0.2f, Rate = 14, Duration = 0.7f, Offset = middle, Area = patter, Size = (70, 115) },
-            s_impact);
+            s_groundRing with { Offset = new(70, 0), Size = 560, Life = 1.1f, Colors = [s_leaf] },
+            Falling(0.04f) with { Burst = 4 },
+            Falling(0.12f) with { Burst = 4 },
+            Falling(0.2f) with { Burst = 4 },
+            Falling(0.28f) with { Burst = 3, Rate = 44, Duration = 0.35f },
+            s_dust with { Burst = 3, Rate = 12, Duration = 0.6f, Offset = new(70, 10), Area = new(320, 30) },
+            s_impact with { Burst = 3, Rate = 14, Duration = 0.6f, Offset = middle, Area = patter, Size = (70, 115) });
+
+        Emitter Falling(float seconds) => new(FightSprites.Arrow)
+        {
+            Offset = middle, Area = patter, Direction = -72, Spread = 4, Speed = 2400, Radius = -2400 * seconds - 50, Life = seconds,
+            Size = 145, FacesMotion = true, Fade = (0, 0.1f),
+        };
     }
 
     [Template(Path.FightSkillEntity, "Scatter")]

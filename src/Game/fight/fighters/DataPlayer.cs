@@ -20,7 +20,7 @@ public sealed class DataPlayer
         (PlayerID, this.index, FightTeam, m_minerData) = (playerID, index, fightTeam, minerData);
         playerAttr = new DataPlayerAttrManager(this, minerData, isMeleeAtk);
         skillManager = new SkillManager(this);
-        var place = fightTeam == EFightTeam.Miner ? Formation.OfMiner(index) : Formation.OfMonster();
+        var place = fightTeam == EFightTeam.Miner ? Formation.OfMiner(index, isMeleeAtk) : Formation.OfMonster();
         (position, targetPos, faceDir, orderLayer, m_stagger) = place;
     }
 
@@ -46,7 +46,7 @@ public sealed class DataPlayer
     }
 
     /// <summary>Where the fighter is drawn, and so where shots and effects find it; ranges count from <see cref="position"/>.</summary>
-    public Vector2 ShownPosition => position + m_stagger;
+    public Vector2 ShownPosition => position + Formation.Shift + m_stagger with { X = m_stagger.X * faceDir.X };
 
     /// <summary>Where the fighter runs in to.</summary>
     public Vector2 targetPos { get; }

@@ -28,7 +28,7 @@ public abstract class BulletSkill() : SkillBase(ESkillFsmState.prepare, ESkillFs
     protected override void Begin()
     {
         var animator = FightUtils.fightGame.AniManager.GetAnimatorByFightTeam(Caster.PlayerID, Caster.FightTeam);
-        var from = animator?.bulletPointPos ?? Caster.position;
+        var from = animator?.bulletPointPos ?? AimPoint(Caster);
         var path = BuildPath(from, AimPoint(Target));
         m_bulletEntity = TakeBullet(BulletPath, from);
         Move(path[1] - path[0], from);

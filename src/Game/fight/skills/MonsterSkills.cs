@@ -65,7 +65,7 @@ public sealed class SkillFeiShi() : SkillBase(ESkillFsmState.flying)
 
     private MoveFollowPath Throw(SkillFeiShiItemData item, DataPlayer target)
     {
-        var start = Caster.position + s_launchOffset;
+        var start = Caster.ShownPosition + s_launchOffset;
         var stone = TakeBullet(item.GetBulletEffectPath, start);
         var mover = new MoveFollowPath();
         mover.Init(MoveSpeed, Curve(start, AimPoint(target), start + s_lift), Move, Land);

@@ -20,8 +20,10 @@ public sealed partial class FightFailedPanel : UGuiFormLogicBase
         base.OnOpen(userData);
         m_ReviveBtn.Active = m_reviveHint.Active = FightUtils.m_fightGame?.IsCanRevive() == true;
         m_diamondText.Text = App.saveSystem.GetDiamond().ToString();
-        m_RewardList.Show(MatchClearGameUtils.GetGainData());
+        ShowRewardList();
     }
+
+    private void ShowRewardList() => m_RewardList.Show(MatchClearGameUtils.GetGainData());
 
     private void OnReviveBtnClick()
     {

@@ -23,9 +23,9 @@ public sealed class ResultSheet : Widget
 
     protected override void OnEnable()
     {
-        // The last blow gets a moment to itself.
-        Alpha = 0;
-        this.FadeTo(1, 0.2f).Delayed(EntranceDelay);
+        // The last blow gets a moment to itself, in which a stray tap must not press a button that cannot be seen yet.
+        (Alpha, m_buttons.Interactable) = (0, false);
+        this.FadeTo(1, 0.2f).Delayed(EntranceDelay).Then(() => m_buttons.Interactable = true);
         m_crest.PopIn(from: 0.6f).Delayed(EntranceDelay);
     }
 }

@@ -2,49 +2,67 @@ using System.Collections;
 
 namespace Game.Main1;
 
-/// <summary>What is seen of a fighter: its figure, which follows its position, under a bar of its HP.</summary>
+/// <summary>What is seen of a fighter: its figure, which follows its position, and a bar of its HP.</summary>
 public abstract class FighterEntity : EntityLogic
 {
-    private const float BarGap = 0.12f;
     private const float FlinchSeconds = 0.25f;
+    private const float TurnSeconds = 0.3f;
 
-    private static readonly Color s_hurtTint = Color.Hex(0xff8a7a);
+    private static readonly Color s_hurtTint = Color.Hex(0xff9d8e);
 
-    private readonly Subscriptions m_events = new();
     private readonly Skeleton m_skeleton = new();
-    private readonly WorldCanvas m_canvas = new();
-    private readonly Label m_hpText = new("", Styles.OnColor(28));
-    private readonly Bar m_hpSlider;
     private readonly LogicAnimationBase m_logicAnimator;
-    private readonly Look m_look;
+    private readonly float m_scale;
+    private readonly float m_setBack;
     private DataPlayer? m_dataPlayer;
+    private float m_facing;
 
-    protected FighterEntity(Look look, Func<Skeleton, LogicAnimationBase> makeAnimator)
+    /// <param name="setBack">How far the figure's middle lies behind the fighter's position, from which ranges are measured.</param>
+    protected FighterEntity(float scale, float setBack, HpBar bar, Func<Skeleton, LogicAnimationBase> makeAnimator)
     {
-        (m_look, m_logicAnimator) = (look, makeAnimator(m_skeleton));
-        m_hpSlider = m_canvas.Add(new Bar(look.BarSize.X, look.BarSize.Y, look.BarFill, m_hpText));
-        this.With(m_skeleton, m_canvas).Add(m_logicAnimator);
+        (m_scale, m_setBack, HpSlider, m_logicAnimator) = (scale, setBack, bar, makeAnimator(m_skeleton));
+        this.With(Body.With(m_skeleton)).Add(m_logicAnimator);
     }
 
-    protected abstract bool KeepsBarWhenDead { get; }
+    /// <summary>The figure and whatever moves with it.</summary>
+    protected Node Body { get; } = new();
+
+    protected HpBar HpSlider { get; }
+
+    /// <summary>What the entity listens to until it is hidden.</summary>
+    protected Subscriptions Events { get; } = new();
 
     protected void Present(DataPlayer fighter, string skeletonName, string controllerName)
     {
         m_dataPlayer = fighter;
         fighter.OnPositionChangeAction += OnPositionChangeCallBack;
+        UpdateFaceDir(fighter);
         OnPositionChangeCallBack();
-        SortingOrder = fighter.orderLayer;
-        (m_hpSlider.MaxValue, m_skeleton.Tint) = (fighter.GetHp(), Color.White);
-        ShowHp(fighter.GetHp());
-        m_events.On<AttrValueChangeArgs>(OnAttrValueChangeCallBack);
+        UpdateOrderLayerByPos(fighter);
+        m_skeleton.Tint = Color.White;
+        HpSlider.Reset(fighter.GetHp());
+        OnHpShown(fighter.GetHp());
+        Events.On<AttrValueChangeArgs>(OnAttrValueChangeCallBack);
         this.StartRoutine(LoadFigure(fighter, skeletonName, controllerName));
     }
 
     protected override void OnHide(bool isShutdown, object? userData)
     {
-        m_events.Clear();
+        Events.Clear();
         m_dataPlayer?.OnPositionChangeAction -= OnPositionChangeCallBack;
         m_dataPlayer = null;
+    }
+
+    protected virtual void OnFigureLoaded(Rig rig)
+    {
+    }
+
+    protected virtual void OnMoved()
+    {
+    }
+
+    protected virtual void OnHpShown(float hp)
+    {
     }
 
     private IEnumerator LoadFigure(DataPlayer fighter, string skeletonName, string controllerName)
@@ -61,7 +79,10 @@ public abstract class FighterEntity : EntityLogic
         (m_skeleton.Clips, m_skeleton.Rig, m_skeleton.Active) = (clips, rig, true);
         m_skeleton.Play(PlayerStateRunToGame.RunClip);
         m_logicAnimator.OnInit(fighter);
-        OnPositionChangeCallBack();
+        if (rig is not null)
+        {
+            OnFigureLoaded(rig);
+        }
 
         void Load(string pathFormat, string name, Action<object?> keep)
         {
@@ -79,22 +100,34 @@ public abstract class FighterEntity : EntityLogic
 
     private void OnPositionChangeCallBack()
     {
-        if (m_dataPlayer is { } fighter)
+        if (m_dataPlayer is not { } fighter)
         {
-            Position = fighter.ShownPosition;
-            UpdateFaceDir(fighter.faceDir.X);
+            return;
+        }
+
+        var drawnAt = Position + Body.Position;
+        Position = fighter.ShownPosition;
+        OnMoved();
+        if (fighter.faceDir.X != m_facing)
+        {
+            // Turning round puts the figure on the other side of its position; it slides there instead of jumping.
+            UpdateFaceDir(fighter);
+            var rest = Body.Position;
+            Body.Position = drawnAt - Position;
+            Body.MoveTo(rest, TurnSeconds);
         }
     }
 
     // Figures are drawn facing left. Only the figure is mirrored, never the number on its bar.
-    private void UpdateFaceDir(float facing)
+    private void UpdateFaceDir(DataPlayer fighter)
     {
-        var height = (m_skeleton.Rig?.Bounds.Max.Y ?? 0) * m_look.Scale / Screen.PixelsPerUnit;
-        m_skeleton.At(-facing * m_look.SetBack, 0).Scale = new Vector2(-facing, 1) * m_look.Scale;
-
-        // Over the back of a long figure, clear of the miners who stand behind its head.
-        m_canvas.At(1.45f * m_skeleton.Position.X, height + BarGap);
+        m_facing = fighter.faceDir.X;
+        m_skeleton.Scale = new Vector2(-m_facing, 1) * m_scale;
+        Body.KillTweens();
+        Body.At(-m_facing * m_setBack, 0);
     }
+
+    private void UpdateOrderLayerByPos(DataPlayer fighter) => SortingOrder = fighter.orderLayer;
 
     private void OnAttrValueChangeCallBack(AttrValueChangeArgs e)
     {
@@ -103,17 +136,13 @@ public abstract class FighterEntity : EntityLogic
             return;
         }
 
-        if (e.resultValue < m_hpSlider.Value)
+        if (e.resultValue < HpSlider.Hp)
         {
             m_skeleton.KillTweens();
             m_skeleton.TweenValue(0, 1, FlinchSeconds, share => m_skeleton.Tint = Color.Lerp(s_hurtTint, Color.White, share));
         }
 
-        ShowHp(e.resultValue);
+        HpSlider.Show(e.resultValue);
+        OnHpShown(e.resultValue);
     }
-
-    private void ShowHp(float hp) => (m_hpSlider.Value, m_hpText.Text, m_hpSlider.Active) = (hp, hp.ToString(), hp > 0 || KeepsBarWhenDead);
-
-    /// <param name="SetBack">How far the figure's middle lies behind the fighter's position, from which ranges are measured.</param>
-    protected readonly record struct Look(float Scale, float SetBack, Vector2 BarSize, string BarFill);
 }

@@ -1,32 +1,5 @@
 namespace Game.Main1;
 
-/// <summary>Announces the monster.</summary>
-[Template("Assets/Game/UIForm/FightGame/BossComingPanel/BossComingPanel.prefab")]
-public sealed class BossComingPanel : UGuiFormLogicBase
-{
-    private readonly Label m_BossName = new("强敌来袭", Styles.Title);
-
-    protected override Node Build() => new Image(Skin.Ribbon) { m_BossName.At(0, 16) };
-}
-
-/// <summary>The frame of a shop of things to take into a fight.</summary>
-[Template(Path.UIForm_BuyPropPanel)]
-public sealed class BuyPropPanel : UGuiFormLogicBase
-{
-    private readonly TextButton m_OkBtn = new("确定");
-    private readonly CloseButton m_CloseBtn = new();
-    private readonly Well m_PropList = new() { MinSize = new Vector2(Dialog.ContentWidth, 200) };
-
-    protected override Node Build() => new Dialog("购买道具", close: m_CloseBtn) { m_PropList, m_OkBtn };
-
-    protected override void OnInit(object? userData)
-    {
-        base.OnInit(userData);
-        m_OkBtn.Clicked += () => CloseSelf();
-        m_CloseBtn.Clicked += () => CloseSelf();
-    }
-}
-
 /// <summary>The forerunner of <see cref="GoToFightPanel"/>, which only turns between its two pages.</summary>
 [Template("Assets/Game/UIForm/FightGame/GoFightPanel/GoFightPanel.prefab")]
 public sealed class GoFightPanel : UGuiFormLogicBase
@@ -42,7 +15,7 @@ public sealed class GoFightPanel : UGuiFormLogicBase
 
     protected override Node Build() => new Dialog("出战", close: m_backBtn)
     {
-        new Row(gap: 16) { m_PlayerSpineList.Select(figure => new Button(Skin.Cell) { figure }) },
+        new Row(gap: 16) { m_PlayerSpineList.Select(figure => new Button(Skin.Card) { new Icon(Skin.Plus, 72), figure }.Sized(152, 220)) },
         m_enemyListPanelGo,
         m_rewardListPanelGo,
         m_minerListPanelGo,
@@ -63,7 +36,8 @@ public sealed class GoFightPanel : UGuiFormLogicBase
         m_PlayerSpineList.ForEach(figure => figure.Active = false);
     }
 
-    private static Well Area(string title) => new() { new Label(title, Styles.Heading) };
+    private static Well Area(string title) =>
+        new Well { MinSize = new Vector2(Dialog.ContentWidth, 160) }.With(new Label(title, Styles.Heading));
 
     private void ShowMiners(bool isShown) =>
         (m_minerListPanelGo.Active, m_enemyListPanelGo.Active, m_rewardListPanelGo.Active) = (isShown, !isShown, !isShown);
