@@ -42,6 +42,7 @@ public sealed class FightTests : GameTest
         Assert.All(Arena.Fight.GetAllDataMiner(), miner => Assert.False(miner.IsDead()));
         Assert.InRange(Arena.Fight.GetAllDataEnemy()[0].GetHp(), 1, woundedTo);
         Player.WaitFor("战斗失败", 60);
+        Player.WaitFor("GiveupBtn");
         Assert.False(Player.Sees("ReviveBtn"));
         GoHome("GiveupBtn");
         Assert.Equal([0, 0], Save.GetAllMinerData().Select(TotalExperience));
@@ -60,7 +61,7 @@ public sealed class FightTests : GameTest
     {
         Start(Town(StrongWolf).Diamonds(20));
         new Arena(Player).Run(StrongWolf, EProfession.Miner);
-        Player.WaitUntil(() => Stage.Find("ReviveBtn") is not null);
+        Player.WaitUntil(() => Stage.RootCanvas.GetAll<FightFailedPanel>().Count > 0);
         Player.Tap("720,200");
         Assert.Equal((20, EFightGameState.Result), (Save.GetDiamond(), Arena.Fight.Phase));
         Player.Wait(1);

@@ -24,8 +24,8 @@ public sealed class ResultSheet : Widget
     protected override void OnEnable()
     {
         // The last blow gets a moment to itself, in which a stray tap must not press a button that cannot be seen yet.
-        (Alpha, m_buttons.Interactable) = (0, false);
-        this.FadeTo(1, 0.2f).Delayed(EntranceDelay).Then(() => m_buttons.Interactable = true);
+        (Alpha, m_buttons.Active) = (0, false);
+        this.TweenValue(0, 1, 0.2f, share => (Alpha, m_buttons.Active) = (share, true)).Delayed(EntranceDelay);
         m_crest.PopIn(from: 0.6f).Delayed(EntranceDelay);
     }
 }
