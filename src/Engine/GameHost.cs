@@ -38,8 +38,9 @@ public sealed class GameHost : IDisposable
             Rng.Seed(seed);
         }
 
-        Prefs.Open(DataFolder.Path);
+        // The log first, since it has to tell of a damaged store. Its file is made at the first line.
         Log.Open(DataFolder.Path);
+        Prefs.Open(DataFolder.Path);
         Procedure = new ProcedureManager(Fsm);
         Resource = new ResourceManager(options.Warm);
         Scene = new SceneManager(Resource, Event);

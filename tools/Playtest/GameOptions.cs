@@ -22,6 +22,12 @@ public sealed record GameOptions
     /// <summary>Where the simulated clock begins, unless the saved game was written later.</summary>
     public DateTime StartTime { get; init; } = new(2025, 3, 3, 9, 0, 0);
 
+    /// <summary>Stands in for the window's rasterising, for which loads wait; null lets each load end in the next frame.</summary>
+    public Func<Picture, Task>? Warm { get; init; }
+
+    /// <summary>False leaves background work to real threads, as in the window.</summary>
+    public bool IsReplayable { get; init; } = true;
+
     /// <summary>The time server's address; empty sends nothing.</summary>
     public string TimeServer { get; init; } = "";
 }

@@ -30,9 +30,6 @@ public sealed partial class HeadlessGame : IDisposable
 
     public SimulatedClock Clock { get; }
 
-    /// <summary>Set when a renderer draws the frames: loads then wait for its pixels, and the game is no longer replayable.</summary>
-    public Func<Picture, Task>? Warm { get; init; }
-
     public bool IsRunning => m_host is not null;
 
     public GameHost Host => m_host ?? throw new PlaytestException("The game is not running.");
@@ -69,7 +66,7 @@ public sealed partial class HeadlessGame : IDisposable
         // Each launch has its own luck, or a restart would repeat the draws of the run before.
         var seed = Options.Seed + 7919 * m_launches++;
         m_host = new GameHost(
-            new HostOptions { DataFolder = DataFolder, Clock = Clock, Seed = seed, IsReplayable = Warm is null, Warm = Warm });
+            new HostOptions { DataFolder = DataFolder, Clock = Clock, Seed = seed, IsReplayable = Options.IsReplayable, Warm = Options.Warm });
         Log.MessageReceived += Record;
         ServiceSettings.Current = ServiceSettings.Current with { TimeServer = Options.TimeServer };
         Assets.AddTemplates(typeof(Launcher).Assembly);

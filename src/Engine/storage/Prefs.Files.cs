@@ -30,11 +30,12 @@ public static partial class Prefs
         catch (Exception exception) when (IsFileFault(exception))
         {
             throw new StartupException(
-                $"Brackmoor cannot write to {folder}. Make that folder writable, or set BRACKMOOR_DATA to another one.", exception);
+                $"Brackmoor cannot write to {folder}. Make room on its disk, make it writable, or set BRACKMOOR_DATA to another folder.",
+                exception);
         }
     }
 
-    /// <summary>Makes the backup a copy of the store as it is now. Call it only when the saved game has just loaded.</summary>
+    /// <summary>Makes the backup a copy of the store as it is now. Call it only when the saved game has just proved sound.</summary>
     public static void RenewBackup()
     {
         if (s_folder is not null)
@@ -61,12 +62,22 @@ public static partial class Prefs
     }
 
     /// <summary>Keeps a copy of the store as it is now under a dated name, before something damaged in it is replaced.</summary>
-    public static void KeepAside()
+    /// <returns>False when the copy could not be written.</returns>
+    public static bool KeepAside()
     {
-        if (s_folder is not null)
+        if (s_folder is null)
         {
-            WriteCopy(FreeDatedName(s_folder));
+            return true;
         }
+
+        var aside = FreeDatedName(s_folder);
+        var isKept = WriteCopy(aside);
+        if (isKept)
+        {
+            Log.Warning($"The store holds damaged data and is kept as {aside}.");
+        }
+
+        return isKept;
     }
 
     private static void OpenOrRecover(string folder)
@@ -92,6 +103,7 @@ public static partial class Prefs
         s_folder = folder;
         if (isDamaged && RestoreBackup())
         {
+            Log.Warning("The backup has taken its place.");
             Commit();
         }
     }
@@ -112,15 +124,17 @@ public static partial class Prefs
     private static Dictionary<string, object>? ReadBackup() =>
         s_folder is null ? null : PrefsDatabase.ReadCopy(Path.Combine(s_folder, BackupFile));
 
-    private static void WriteCopy(string path)
+    private static bool WriteCopy(string path)
     {
         try
         {
             PrefsDatabase.WriteCopy(path, s_values);
+            return true;
         }
         catch (Exception exception) when (IsFileFault(exception))
         {
             Log.Error($"{path} could not be written: {exception.Message}");
+            return false;
         }
     }
 

@@ -8,9 +8,14 @@ public static partial class Prefs
     private static readonly HashSet<string> s_changed = [];
     private static Dictionary<string, object> s_values = [];
     private static PrefsDatabase? s_database;
-    private static bool s_isCommitFailing;
 
     static Prefs() => Statics.OnReset(Close);
+
+    /// <summary>Whether changes are waiting because the last commit could not be written.</summary>
+    public static bool IsCommitFailing { get; private set; }
+
+    /// <summary>While set, changes stay in memory, and closing drops them.</summary>
+    public static bool HoldsBack { get; set; }
 
     public static bool HasKey(string key) => s_values.ContainsKey(key);
 
@@ -44,7 +49,7 @@ public static partial class Prefs
     /// <summary>Writes all changes in one transaction. When that fails (a full disk) they are kept for the next call.</summary>
     public static void Commit()
     {
-        if (s_changed.Count == 0 || s_database is null)
+        if (s_changed.Count == 0 || s_database is null || HoldsBack)
         {
             return;
         }
@@ -53,13 +58,14 @@ public static partial class Prefs
         {
             s_database.Write(s_changed, s_values);
             s_changed.Clear();
-            s_isCommitFailing = false;
+            IsCommitFailing = false;
         }
         catch (SqliteException exception)
         {
-            if (!s_isCommitFailing)
+            if (!IsCommitFailing)
             {
-                s_isCommitFailing = true;
+                IsCommitFailing = true;
+                s_database.TryRewindJournal();
                 Log.Error($"The game could not be saved, and will keep trying: {exception.Message}");
             }
         }
@@ -73,7 +79,7 @@ public static partial class Prefs
         s_folder = null;
         s_values = [];
         s_changed.Clear();
-        s_isCommitFailing = false;
+        IsCommitFailing = HoldsBack = false;
     }
 
     private static void Set(string key, object value)

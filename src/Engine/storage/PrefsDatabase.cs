@@ -87,6 +87,19 @@ internal sealed class PrefsDatabase : IDisposable
         transaction.Commit();
     }
 
+    /// <summary>Has the next writes reuse the journal's room, which is all the room there is on a full disk.</summary>
+    public void TryRewindJournal()
+    {
+        try
+        {
+            Execute("PRAGMA wal_checkpoint(RESTART)");
+        }
+        catch (SqliteException)
+        {
+            // The store itself has no room to grow; the journal stays as it is.
+        }
+    }
+
     public void Dispose() => m_connection.Dispose();
 
     private void CreateTable() => Execute("CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value)");

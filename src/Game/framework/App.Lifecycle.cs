@@ -28,6 +28,7 @@ public static partial class App
         // Committed together, so that the saved game and the other keys, such as the tutorial's, always agree.
         Guard.Run(static () => saveSystem.OnUpdate());
         Prefs.Commit();
+        saveGuard.OnUpdate(Time.Delta);
 
         adManager.OnUpdate(Time.Delta);
         Guard.Run(static () => guideMgr.OnUpdate(Time.Delta));

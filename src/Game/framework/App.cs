@@ -10,6 +10,7 @@ public static partial class App
         timerManager = new TimerManager();
         soundMgr = new SoundMgr();
         saveSystem = new SaveSystem();
+        saveGuard = new SaveGuard();
         taskManager = new TaskManager();
         guideMgr = new GuideManager();
         sdkLogin = new DefaultSDKLogin();
@@ -43,6 +44,8 @@ public static partial class App
     public static SoundMgr soundMgr { get; private set; } = new();
 
     public static SaveSystem saveSystem { get; set; } = new();
+
+    public static SaveGuard saveGuard { get; private set; } = new();
 
     public static TaskManager taskManager { get; private set; } = new();
 

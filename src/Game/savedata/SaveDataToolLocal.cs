@@ -11,8 +11,10 @@ public sealed class SaveDataToolLocal : ISaveDataTool
 
     public void LoadData(Action<ESaveDataAddress> loadDataSuccessAction, Action<ESaveDataAddress> failAction)
     {
-        var text = Prefs.GetString(dataKey);
-        if (text == "" || TryLoad(text) || TryRecover())
+        // A store that lacks the game which its backup holds has lost it.
+        var isFirstStart = !Prefs.HasKey(dataKey) && Prefs.GetBackupString(dataKey) == null;
+        GetData = isFirstStart ? null : Parse(Prefs.GetString(dataKey)) ?? Recover();
+        if (isFirstStart || GetData != null)
         {
             loadDataSuccessAction(ESaveDataAddress.Local);
         }
@@ -34,44 +36,38 @@ public sealed class SaveDataToolLocal : ISaveDataTool
         }
     }
 
+    /// <summary>Takes the whole store back to its backup, because the tutorial's progress must agree with the saved game.</summary>
+    /// <returns>The backup's game; null when there is none and a new one has to start.</returns>
+    public static SaveData? Recover()
+    {
+        // What cannot be kept aside, as on a full disk, must not be written over.
+        Prefs.HoldsBack = !Prefs.KeepAside();
+        if (Prefs.GetBackupString(dataKey) is { } backup && Parse(backup) is { } data && Prefs.RestoreBackup())
+        {
+            Log.Warning("The game goes on from its backup.");
+            return data;
+        }
+
+        // The tutorial starts again too; only the consent just given still holds.
+        Log.Warning("There is no backup to go on from, so a new game starts.");
+        var consent = Prefs.GetInt(PrivateScene.privateKey);
+        Prefs.DeleteAll();
+        Prefs.SetInt(PrivateScene.privateKey, consent);
+        return null;
+    }
+
     private static SaveData? Parse(string text)
     {
         try
         {
-            return SaveJson.Read(text);
+            // Absent members read as defaults, so any JSON object would pass for a game without a coin or a foot of land.
+            var data = SaveJson.Read(text);
+            return SaveJson.Write(data) != SaveJson.Write(new SaveData()) ? data : throw new JsonException("The text holds no game.");
         }
-        catch (JsonException failure)
+        catch (Exception failure) when (failure is ArgumentException or JsonException)
         {
             Log.Error("读取数据错误：" + failure);
             return null;
         }
-    }
-
-    private bool TryLoad(string text)
-    {
-        GetData = Parse(text);
-        if (GetData != null)
-        {
-            Prefs.RenewBackup();
-        }
-
-        return GetData != null;
-    }
-
-    /// <summary>Takes the whole store back to its backup, because the tutorial's progress must agree with the saved game.</summary>
-    private bool TryRecover()
-    {
-        Prefs.KeepAside();
-        GetData = Prefs.GetBackupString(dataKey) is { } backup ? Parse(backup) : null;
-        if (GetData != null)
-        {
-            return Prefs.RestoreBackup();
-        }
-
-        // A new game starts, and the tutorial with it; only the consent just given still holds.
-        var consent = Prefs.GetInt(PrivateScene.privateKey);
-        Prefs.DeleteAll();
-        Prefs.SetInt(PrivateScene.privateKey, consent);
-        return false;
     }
 }

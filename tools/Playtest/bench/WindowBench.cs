@@ -36,7 +36,7 @@ internal sealed class WindowBench
         using var window = new GameWindow();
         using var renderer = new QuadRenderer(window);
         using var audio = new AudioDevice();
-        using var game = new HeadlessGame(options) { Warm = renderer.Rasters.Warm };
+        using var game = new HeadlessGame(options with { Warm = renderer.Rasters.Warm, IsReplayable = false });
         window.Show(icon: null);
         new WindowBench(game, renderer, figures).Tour();
         game.ThrowIfErrors();

@@ -11,11 +11,13 @@ public sealed partial class Monkey
             < 560 => () => Tap(m_aim.Something()),
             < 660 => TapRepeatedly,
             < 710 => TapTwoThings,
-            < 810 => () => Drag(m_aim.Something(), holdSeconds: m_random.Next(3) * 0.3),
+            < 780 => () => Drag(m_aim.Something(), holdSeconds: m_random.Next(3) * 0.3),
+            < 810 => MoveBuilding,
             < 850 => SendMinerToDig,
             < 880 => Hold,
             < 910 => TurnWheel,
-            < 920 => Type,
+            < 918 => Type,
+            < 925 => Windfall,
             < 970 => () => Wait(m_random.Next(1, 10)),
             < 990 => Stall,
             < 996 => SetClock,
@@ -66,6 +68,8 @@ public sealed partial class Monkey
         Drag(m_aim.Pick(node => node.GetInParents<EntityMiner>() is not null) ?? m_aim.Anywhere(), holdSeconds: 0.5, lode);
     }
 
+    private void MoveBuilding() => Drag(m_aim.Pick(node => node is EntityBuilding) ?? m_aim.Anywhere(), holdSeconds: 0.6);
+
     private void Drag(Vector2 from, double holdSeconds, Vector2? goal = null)
     {
         var (start, steps) = (Describe(from), m_random.Next(1, 6));
@@ -97,6 +101,20 @@ public sealed partial class Monkey
         Note($"type '{text}'");
         Send(InputEvent.Typed(text));
         Send(InputEvent.Pressed(m_random.Next(2) == 0 ? Key.Enter : Key.Backspace));
+    }
+
+    /// <summary>Pays for the next level of some building, which play at random would hardly ever earn.</summary>
+    private void Windfall()
+    {
+        if (Modes.IsShowing(Scenes.BUILDING_GAME) && App.saveSystem is var save && save.GetAllBuildingData() is [_, ..] buildings)
+        {
+            var building = buildings[m_random.Next(buildings.Count)];
+            var cost = BuildingTables.Of((EBuildingType)building.BuildingDrawingID)?.GetUpgradDataByBuildingLevel(building.Level + 1);
+            Note($"be given the cost of an upgrade of {building.BuildingDrawingID}");
+            save.AddCoin(500 + (cost?.coin ?? 0));
+            save.AddDiamond(20);
+            cost?.productDataList.ForEach(item => save.AddMaterial(item.itemID, Math.Max(item.itemCount - save.GetMaterialCount(item.itemID), 0)));
+        }
     }
 
     private void Wait(int seconds)

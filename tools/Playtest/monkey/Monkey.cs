@@ -4,7 +4,7 @@ namespace Brackmoor.Playtest;
 public sealed partial class Monkey : IDisposable
 {
     private const int ActionsRemembered = 14;
-    private const int ActionsPerWayHome = 250;
+    private const int ActionsPerWayHome = 100;
 
     private static readonly (string Name, Func<TownSave>? Town, string Config)[] s_starts =
     [
@@ -19,13 +19,16 @@ public sealed partial class Monkey : IDisposable
     private readonly RandomAim m_aim;
     private readonly Player m_player;
 
-    /// <param name="options">Its seed also chooses the town to start from.</param>
+    /// <param name="options">Its seed also chooses the town to start from, and whether loads are slow.</param>
     public Monkey(GameOptions options)
     {
         m_start = s_starts[(uint)options.Seed % s_starts.Length];
         m_random = new Random(options.Seed);
         m_aim = new RandomAim(m_random);
-        m_player = new Player(new HeadlessGame(options with { Config = options.Config ?? m_start.Config }));
+        var loads = options.Seed % 2 == 0 ? new SlowLoads(m_random) : null;
+        options = options with { Config = options.Config ?? m_start.Config, Warm = loads is null ? null : loads.Warm };
+        m_player = new Player(new HeadlessGame(options));
+        Game.Stepped += loads is null ? null : loads.OnFrame;
     }
 
     public HeadlessGame Game => m_player.Game;
@@ -76,6 +79,7 @@ public sealed partial class Monkey : IDisposable
             Act();
         }
 
+        Game.Host.Draw();
         Game.ThrowIfErrors();
         Game.LogLines.Clear();
         TownAudit.Check();

@@ -3,7 +3,9 @@ namespace Brackmoor.Playtest;
 /// <summary>Picks places on the screen by chance, far more cheaply than by listing all that can be tapped.</summary>
 public sealed class RandomAim(Random random)
 {
-    private const int Tries = 40;
+    private const int Tries = 80;
+
+    private readonly Dictionary<(Type?, Type, string?), int> m_picks = [];
 
     /// <summary>What the last pick was aimed at, for the record.</summary>
     public string Picked { get; private set; } = "";
@@ -23,28 +25,31 @@ public sealed class RandomAim(Random random)
             return hand;
         }
 
-        // Ways out are mostly passed over, or no panel would stay open long enough to be used.
-        return random.Next(10) == 0 ? Anywhere() : Pick(node => !WayHome.LeadsOut(node) || random.Next(3) == 0) ?? Anywhere();
+        return random.Next(12) == 0 ? Anywhere() : Pick(_ => true) ?? Anywhere();
     }
 
     /// <summary>A reachable control or thing in the world that passes the test, if a few tries find one.</summary>
+    /// <remarks>Kinds that have seldom been picked come first, or the play would drown in the cells of long lists.</remarks>
     public Vector2? Pick(Predicate<Node> wanted)
     {
-        var nodes = Stage.LiveNodes().FindAll(node => IsTouchable(node) && wanted(node)).ToArray();
-        random.Shuffle(nodes);
-        foreach (var node in nodes.Where(node => Screen.Bounds.Contains(Aim.CenterOf(node))).Take(Tries))
+        var nodes = Stage.LiveNodes().FindAll(node => IsTouchable(node) && wanted(node) && Screen.Bounds.Contains(Aim.CenterOf(node)));
+        foreach (var node in nodes.OrderBy(node => random.NextDouble() * (1 + m_picks.GetValueOrDefault(KindOf(node)))).Take(Tries))
         {
             var point = node is Widget { ScreenRect: var area } ? area.Center + area.Size * Offset() : Aim.CenterOf(node);
             var top = UIRay.Top(point);
             if (Screen.Bounds.Contains(point) && (node is Widget ? top?.IsWithin(node) == true : top is null))
             {
                 Picked = node.ScenePath;
+                m_picks[KindOf(node)] = m_picks.GetValueOrDefault(KindOf(node)) + 1;
                 return point;
             }
         }
 
         return null;
     }
+
+    private static (Type? Panel, Type Type, string? Name) KindOf(Node node) =>
+        (node.GetInParents<UIFormLogic>()?.GetType(), node.GetType(), node.Name?.TrimEnd("0123456789".ToCharArray()));
 
     private static bool IsTouchable(Node node) => node is Widget widget
         ? widget.IsInteractable && (widget.Get<IPressHandler>() is not null || widget.Get<IDragHandler>() is not null)

@@ -12,8 +12,6 @@ public sealed partial class WayHome(Player player, RandomAim aim)
         && App.UI.GetUIGroup(nameof(UIGroup.BuildGame))?.Forms is [MainPanel]
         && App.Resource.IsIdle && !App.IsTopMaskShown && UIRay.Top(Screen.Size / 2) is not { IsUI: true };
 
-    public static bool LeadsOut(Node node) => node.Name is { } name && Exits().IsMatch(name);
-
     /// <exception cref="PlaytestException">There is no way, or the town at its end is not in order.</exception>
     public void Go()
     {
@@ -30,6 +28,8 @@ public sealed partial class WayHome(Player player, RandomAim aim)
 
     [GeneratedRegex("Close|Back|Cancel|Giveup|Continue|Skip|^Ok|^Rece?iveBtn")]
     private static partial Regex Exits();
+
+    private static bool LeadsOut(Node node) => node.Name is { } name && Exits().IsMatch(name);
 
     private void TakeStep(int step)
     {

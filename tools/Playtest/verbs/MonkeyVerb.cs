@@ -4,7 +4,7 @@ namespace Brackmoor.Playtest;
 public sealed class MonkeyVerb : Verb
 {
     /// <summary>Keeps the replay of a finding short.</summary>
-    private const int ActionsPerGame = 5000;
+    private const int ActionsPerGame = 4000;
 
     public override string Usage => "monkey --actions N [--shot FILE]";
 

@@ -33,6 +33,7 @@ public sealed class ProcedureGameStart : MainGameProcedureBase
     private void EnterGame() => App.saveSystem.OnInit(() =>
     {
         Log.Info("数据加载完成");
+        App.saveGuard.OnSaveLoaded();
         ChangeScene(new ChangeSceneData(Scenes.GAME_ENTRY, Scenes.BUILDING_GAME, sceneAddtive: true, typeof(ProcedureBuildingGame)));
     });
 }

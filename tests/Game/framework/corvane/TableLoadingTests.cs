@@ -24,7 +24,8 @@ public sealed class TableLoadingTests : TableTest
 
         Load(TDTheNameConfigTable.metaData, TDItemConfigTable.metaData);
 
-        Assert.StartsWith("Read table error TDTheNameConfig", Assert.Single(Errors));
+        Assert.StartsWith("Read table error TDTheNameConfig", Errors[0]);
+        Assert.NotEmpty(TDTheNameConfigTable.dataList);
         Assert.NotEmpty(TDItemConfigTable.dataList);
     }
 

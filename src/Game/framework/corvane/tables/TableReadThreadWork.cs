@@ -27,18 +27,27 @@ public sealed class TableReadThreadWork
     /// <summary>Reads and parses one table on the calling thread; false if its file could not be read.</summary>
     public static bool ReadSync(DTableOnParse onParse, string fileName) => Run(CreateReadParams(onParse, fileName));
 
-    public static void ParseTable(ReadParams readParams) => ReadTable(readParams.tableInfo, readParams.fileData);
+    public static void ParseTable(ReadParams readParams)
+    {
+        if (!ReadTable(readParams.tableInfo, readParams.fileData) || !TableOverride.IsUsable(readParams.filePath, readParams.fileData))
+        {
+            TableOverride.FallBack(readParams.tableInfo, readParams.filePath);
+        }
+    }
 
-    public static void ReadTable(TableInfo? tableInfo, byte[]? data)
+    /// <summary>False when the parse failed.</summary>
+    public static bool ReadTable(TableInfo? tableInfo, byte[]? data)
     {
         try
         {
             tableInfo?.parseRun(data);
+            return true;
         }
         catch (Exception failure)
         {
             EngineLog.Error("Parse table error TD" + tableInfo?.fileName);
             EngineLog.Error(failure.ToString());
+            return false;
         }
     }
 
@@ -70,6 +79,7 @@ public sealed class TableReadThreadWork
         catch (Exception failure)
         {
             EngineLog.Error($"Read table error TD{job.tableInfo.fileName}: {failure.Message}");
+            TableOverride.FallBack(job.tableInfo, job.filePath);
             return false;
         }
     }

@@ -17,7 +17,11 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
     /// <summary>Also waits for the pictures that the entities have asked for, which would otherwise pop in.</summary>
     public bool OnLoadGameObjectsAskFinish() => OnLoadGameObjectsAskProgress() > FinishedProgress && App.Resource.IsIdle;
 
-    public void OnLoadPanelClose() => ChangeState(EBuildingGameState.GamePlaying);
+    public void OnLoadPanelClose()
+    {
+        ChangeState(EBuildingGameState.GamePlaying);
+        App.saveGuard.OnTownOpened();
+    }
 
     protected override void OnEnter(Fsm<BuildingGameFsm> fsm)
     {

@@ -1,4 +1,4 @@
-namespace Brackmoor.Playtest;
+namespace Game.Main1;
 
 /// <summary>What must hold of every saved game that play can bring about.</summary>
 public sealed class SaveAudit
@@ -46,6 +46,7 @@ public sealed class SaveAudit
     {
         var land = m_save.unlockGridAreaIDList.SelectMany(area => TownAreas.CellsOf(area) ?? []).ToHashSet();
         var drawings = new DataBuildingDrawingManager();
+        All("some land is unlocked", [land.Count], cells => cells > 0);
         Once("an area is unlocked once", m_save.unlockGridAreaIDList);
         Once("a building's id is its own", Buildings.Select(building => building.buildingID));
         Once("no buildings overlap", Buildings.SelectMany(building => building.UseGridIdDataList));
