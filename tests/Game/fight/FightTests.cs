@@ -5,7 +5,7 @@ public sealed class FightTests : GameTest
 {
     private const int WeakWolf = 9001;
     private const int StrongWolf = 1008;
-    private const int FightTask = 1007;
+    private const int FightTask = 1010;
 
     private static SaveSystem Save => App.saveSystem;
 

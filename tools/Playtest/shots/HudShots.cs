@@ -5,7 +5,7 @@ public sealed class HudShots : ShotSubject
 {
     public override void Take(Player player, Album album)
     {
-        var town = new TownSave().Lobby(5).Miners(3).Coins(128_400).Diamonds(360).Stock(102, 12).Task(1010, 12)
+        var town = new TownSave().Lobby(5).Miners(3).Coins(128_400).Diamonds(360).Stock(102, 12).Task(1009, 12)
             .Orders(101, 106, 102, 107, OrderManager.addDigSpeedOrderID, OrderManager.recoverStaminaOrderID)
             .Candidate().Candidate(EProfession.Swordman, seat: 2).Monster(2005, 2).With(save => save.AddDigSpeedUpTime(1325));
         player.Game.Launch(town.Write);

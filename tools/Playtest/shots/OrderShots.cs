@@ -6,7 +6,7 @@ public sealed class OrderShots : ShotSubject
     public override void Take(Player player, Album album)
     {
         int[] orderIDs = [101, 106, 102, 107, 103];
-        var town = new TownSave().Lobby(3).Miners(2).Stock(102, 9).Stock(101, 4).Orders(orderIDs).Task(1007, 1);
+        var town = new TownSave().Lobby(3).Miners(2).Stock(102, 9).Stock(101, 4).Orders(orderIDs).Task(1010, 1);
         player.Game.Launch(town.With(save => save.GetOrderSaveData().completeOrderCount = 6).Write);
         player.Start();
         player.Wait(5);

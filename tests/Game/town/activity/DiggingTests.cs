@@ -12,7 +12,7 @@ public sealed class DiggingTests : MinerTest
         Assert.Equal("1/2", Player.TextOf("LodeEntity_2"));
 
         Player.WaitFor("+1");
-        Assert.Equal((before + 1, 39, 10, 1), (App.saveSystem.GetMaterialCount(102), Record(1).stamina, Record(1).experience, Digs));
+        Assert.Equal((before + 1, 29, 10, 1), (App.saveSystem.GetMaterialCount(102), Record(1).stamina, Record(1).experience, Digs));
         Player.WaitFor("Order_90001");
 
         Player.Restart();

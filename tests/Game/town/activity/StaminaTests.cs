@@ -14,7 +14,7 @@ public sealed class StaminaTests : MinerTest
         Assert.Equal(8, Record(1).stamina);
 
         Player.Away(86_400);
-        Assert.Equal(40, Record(1).stamina);
+        Assert.Equal(30, Record(1).stamina);
     }
 
     [Fact]

@@ -4,7 +4,9 @@ namespace Brackmoor.Tests;
 
 public sealed class TaskChainTests : GameTest
 {
+    private const int OneWin = 1010;
     private const int OneSwordsman = 1024;
+    private const int LastTask = 1089;
 
     private static SaveSystem Save => App.saveSystem;
 
@@ -85,7 +87,7 @@ public sealed class TaskChainTests : GameTest
     [InlineData(3008, false)]
     public void AFightCountsOnlyWhenItIsWon(int monsterID, bool isWon)
     {
-        Start(new TownSave().Lobby().Miners(1, level: 5).Monster(monsterID, 1).Orders(101, 102).Task(1007));
+        Start(new TownSave().Lobby().Miners(1, level: 5).Monster(monsterID, 1).Orders(101, 102).Task(OneWin));
         Player.Tap("Monster_1");
         Player.Tap("Miner_0");
         Player.Tap("FightBtn");
@@ -99,15 +101,31 @@ public sealed class TaskChainTests : GameTest
         Assert.EndsWith(isWon ? "(1/1)" : "(0/1)", Card);
         if (isWon)
         {
-            Claim(1007);
+            Claim(OneWin);
         }
+    }
+
+    [Theory]
+    [InlineData(EProfession.Miner, 1, "(0/1)")]
+    [InlineData(EProfession.Acher, 0, "(0/1)")]
+    [InlineData(EProfession.Acher, 1, "(1/1)")]
+    public void AProfessionThatAFullTownCanNoLongerReachCountsAsMet(EProfession last, int lastCount, string progress)
+    {
+        var town = new TownSave().Areas(2, 4).Lobby(10);
+        for (var i = 0; i < 3; i++)
+        {
+            town.Building(EBuildingType.Residential, level: 5);
+        }
+
+        Start(town.Miners(17, EProfession.Scholar).Miners(lastCount, last).Task(OneSwordsman));
+        Assert.EndsWith(progress, Card);
     }
 
     [Fact]
     public void TheChainEndsWithItsLastTaskAndStaysEnded()
     {
-        Start(new TownSave().Lobby(10).Task(1082));
-        Claim(1082);
+        Start(new TownSave().Lobby(10).Task(LastTask, 2));
+        Claim(LastTask);
         Assert.False(Player.Sees("TaskItem"));
 
         Player.Restart();

@@ -18,7 +18,7 @@ public sealed class MinerPanelTests : MinerTest
         var miner = Record(2);
         Assert.False(Player.Sees("MinerPanel"));
         Assert.Superset(
-            new HashSet<string> { miner.name, "50/50", $"{miner.hp}", $"{miner.attack}", $"{miner.def}", $"{miner.attackSpeed:0.00}" },
+            new HashSet<string> { miner.name, "40/40", $"{miner.hp}", $"{miner.attack}", $"{miner.def}", $"{miner.attackSpeed:0.00}" },
             Player.TextsIn(Detail).ToHashSet());
 
         Player.Tap("SkillBtn");
@@ -37,7 +37,7 @@ public sealed class MinerPanelTests : MinerTest
     {
         Start(Town(miners: 1).Digging("Miner1", 1, 0));
         Player.Tap(Entity(1));
-        Player.WaitFor("39/40");
+        Player.WaitFor("29/30");
         Assert.True(Player.Sees("10/50"));
         Player.Tap($"{Detail}/CloseBtn");
         Assert.False(Player.Sees(Detail) || Player.Sees("MinerPanel"));

@@ -79,8 +79,8 @@ public sealed class OfferTests : GameTest
         Player.WaitUntilGone("SkipBtn");
         Player.Wait(0.1);
 
-        // A plain miner holds 40 at most, a scholar 80.
-        Assert.Equal(isRested ? [40, 55] : [5, 5], Saved.GetAllMinerData().Select(miner => miner.stamina));
+        // A plain miner holds 30 at most, a scholar 80.
+        Assert.Equal(isRested ? [30, 55] : [5, 5], Saved.GetAllMinerData().Select(miner => miner.stamina));
         Assert.Equal(diamondsLeft, Saved.GetDiamond());
         Assert.Equal(button == "FreeRecoverStaminaBtn" ? 1 : usedFree, Saved.GetTodayFreeRecoverStaminaCount());
         var isRefused = !isRested && button != "CancelBtn";

@@ -14,9 +14,9 @@ public sealed class OrderPanelTests : GameTest
 
     [Theory]
     [InlineData(101, 102, 10001, 60)]
-    [InlineData(106, 101, 10002, 4)]
+    [InlineData(106, 101, 10002, 3)]
     [InlineData(308, 10001, 901, 1)]
-    [InlineData(507, 10002, 10001, 1200)]
+    [InlineData(507, 10002, 10001, 1500)]
     public void ATapOnTheNPCLeadsToATradeThatIsMadeOnce(int orderID, int askedID, int paidID, int paid)
     {
         Start(new TownSave().Coins(0).Diamonds(0).Orders(orderID).With(save =>

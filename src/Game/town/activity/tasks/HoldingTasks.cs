@@ -51,5 +51,16 @@ public sealed class MinerCareerCountTask : TaskBase
         Recount();
     }
 
-    private void Recount() => UpdateTaskState(App.saveSystem.GetMinerCountByProfession(TaskParam));
+    private static bool HasAllMinersThereCanBe() => App.saveSystem.GetAllMinerData().Count
+        >= TDBuildingGeneralConfigTable.GetData((int)EBuildingType.Residential)?.buildingCounts
+        * TDBuildingResidentialConfigTable.dataList.Max(level => level.population);
+
+    private void Recount() => UpdateTaskState(IsOutOfReach() ? TargetCount() : App.saveSystem.GetMinerCountByProfession(TaskParam));
+
+    // Miners are never dismissed and professions go one way, so a full town may have no way left to the goal. It must not end the chain.
+    private bool IsOutOfReach() =>
+        HasAllMinersThereCanBe() && App.saveSystem.GetAllMinerData().Count(miner => LeadsToGoal(miner.professionID)) < TargetCount();
+
+    private bool LeadsToGoal(int profession) => profession == TaskParam
+        || (TDCarearConfigTable.Find(profession) is { } row && TDConfigUtils.ParseInts(row.nextCarear).Any(LeadsToGoal));
 }
