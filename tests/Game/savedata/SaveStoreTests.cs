@@ -86,6 +86,8 @@ public sealed class SaveStoreTests : GameTest
     [InlineData("""{"playerData":{"coinCount":12""")]
     [InlineData("""{"playerData":{"coinCount":"many"}}""")]
     [InlineData("null")]
+    [InlineData("")]
+    [InlineData("{}")]
     public void ADamagedSaveIsKeptAsideAndTheBackupIsUsed(string damaged)
     {
         ExpectError("读取数据错误：");

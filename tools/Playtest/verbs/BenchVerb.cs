@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Brackmoor.Playtest;
 
 /// <summary>Measures the game in a busy late town and a five-miner fight.</summary>
@@ -45,20 +43,7 @@ public sealed class BenchVerb : Verb
         List<(string Name, double Value)> Measure(params string[] words)
         {
             string[] common = ["--seed", $"{options.Seed}", "--config", options.Config ?? ""];
-            var start = new ProcessStartInfo("dotnet", [typeof(BenchVerb).Assembly.Location, "bench", .. words, .. common])
-            {
-                RedirectStandardOutput = true,
-                Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
-            };
-            if (server is not null)
-            {
-                start.Environment["DISPLAY"] = server.Display;
-
-                // Or the search for a Wayland display, which comes first, complains.
-                start.Environment.TryAdd("XDG_RUNTIME_DIR", System.IO.Path.GetTempPath());
-            }
-
-            using var process = Process.Start(start) ?? throw new IOException("dotnet did not start.");
+            using var process = OwnProcess.Start(server, ["bench", .. words, .. common]);
             var printed = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
             return process.ExitCode == 0 ? Figures.Read(printed) : throw new PlaytestException($"The part '{words[0]}' failed.");

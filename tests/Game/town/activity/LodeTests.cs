@@ -102,6 +102,19 @@ public sealed class LodeTests : MinerTest
     }
 
     [Fact]
+    public void AMonsterThatComesWhileTheTownLoadsAlsoDrivesTheDiggersOut()
+    {
+        Start(Town(miners: 2).Digging("Miner1", 1, 0));
+        Game.Launch();
+        Game.RunUntil(() => App.Procedure.CurrentProcedure is ProcedureBuildingGame, 10);
+        Game.Step(GameSetting.spawnMonsterTime);
+        Player.Start();
+
+        Assert.True(Player.Sees("LodeMonsterEntity"));
+        Assert.Empty(Diggers());
+    }
+
+    [Fact]
     public void LaterMonstersComeAfterFiveMinutesAndLeaveOtherLodesAlone()
     {
         Start(Town(miners: 2, lobby: 2).With(Stamina(1, 5)).With(Stamina(2, 5)));

@@ -42,7 +42,11 @@ public sealed partial class LodeControllerManager
         }
 
         m_haveMonsterLodeID = lode.Key;
-        App.Entity.ShowEntity(Path.LodeMonsterEntityPrefab, EntityGroup.BuildingGame, App.saveSystem.AddMonsterToLode(monster, lode.Key));
+        var taken = App.saveSystem.AddMonsterToLode(monster, lode.Key);
+        App.Entity.ShowEntity(Path.LodeMonsterEntityPrefab, EntityGroup.BuildingGame, taken);
+
+        // The diggers have left by themselves, except those whose figures are still loading and so heard nothing.
+        taken.allMinerIdList.ToList().ForEach(digger => App.saveSystem.RemoveMinerDigLode(digger.minerID));
     }
 
     public LodeController? GetRandomUnlockLode()

@@ -1,0 +1,27 @@
+using System.Diagnostics;
+
+namespace Brackmoor.Playtest;
+
+/// <summary>Runs this tool again in a process of its own, silent, with its output piped back.</summary>
+internal static class OwnProcess
+{
+    /// <param name="server">The display for its window; null for this process's own.</param>
+    /// <param name="words">Its command line.</param>
+    public static Process Start(Xvfb? server, params string[] words)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(OwnProcess).Assembly.Location, .. words])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        if (server is not null)
+        {
+            start.Environment["DISPLAY"] = server.Display;
+
+            // Or the search for a Wayland display, which comes first, complains.
+            start.Environment.TryAdd("XDG_RUNTIME_DIR", System.IO.Path.GetTempPath());
+        }
+
+        return Process.Start(start) ?? throw new IOException("dotnet did not start.");
+    }
+}

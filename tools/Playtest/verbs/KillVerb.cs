@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Brackmoor.Desktop;
+
+namespace Brackmoor.Playtest;
+
+/// <summary>Kills the game in its real window at random moments, and checks what each next start finds.</summary>
+public sealed class KillVerb : Verb
+{
+    private const string Victim = "victim";
+    private const string MarkKey = "killMark";
+    private const int LongestPlayMilliseconds = 1500;
+
+    public override string Usage => "kill --times N";
+
+    public override string Summary => "kills the real window at random moments; each next start must have all but the last frame";
+
+    public override void Run(Arguments arguments, TextWriter output)
+    {
+        var options = arguments.GameOptions with { Config = GameOptions.NoTutorial };
+        if (arguments.Words is [Victim])
+        {
+            PlayUntilKilled(options, output);
+            return;
+        }
+
+        using var server = Xvfb.IsNeeded ? new Xvfb() : null;
+        using var game = new HeadlessGame(options);
+        var (random, times) = (new Random(options.Seed), arguments.Number("--times", 1));
+        game.Launch(Towns.Late().Write);
+        var mark = Open(game);
+        for (var kill = 1; kill <= times; kill++)
+        {
+            // Every fourth falls into the start, when the store is opened and its backup renewed.
+            var last = Kill(game.DataFolder, server, random.Next(LongestPlayMilliseconds), inPlay: kill % 4 != 0) ?? mark;
+            game.Launch();
+            var isInStep = !Prefs.HasKey(MarkKey) || (int?)game.ReadSave()?["playerData"]?["coinCount"] == Prefs.GetInt(MarkKey);
+            mark = Open(game);
+            if (!isInStep || mark < last - 1 || mark > last || Directory.GetFiles(game.DataFolder, "prefs.damaged-*").Length > 0)
+            {
+                throw new PlaytestException($"Kill {kill}: the last frame had {last} coins, the next start {mark}; keys agree: {isInStep}.");
+            }
+        }
+
+        output.WriteLine($"{times} kills, and none lost more than its last frame.");
+    }
+
+    /// <summary>Takes a launched game into the town and ends it; gives the coins that it had.</summary>
+    private static int Open(HeadlessGame game)
+    {
+        new Player(game).Start();
+        TownAudit.Check();
+        var coins = App.saveSystem.GetCoin();
+        game.Quit();
+        game.ThrowIfErrors();
+        return coins;
+    }
+
+    /// <returns>The coins of the last frame that the victim played, if it came to play.</returns>
+    private static int? Kill(string folder, Xvfb? server, int afterMilliseconds, bool inPlay)
+    {
+        using var victim = OwnProcess.Start(server, "kill", Victim, "--data", folder);
+        var printed = inPlay ? (victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The game never came to play.")) + "\n" : "";
+        Thread.Sleep(afterMilliseconds);
+        victim.Kill();
+        printed += victim.StandardOutput.ReadToEnd();
+        victim.WaitForExit();
+        return printed.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [.., var line] ? int.Parse(line) : null;
+    }
+
+    private static void PlayUntilKilled(GameOptions options, TextWriter output) =>
+        DesktopGame.Run(new HostOptions { DataFolder = options.DataFolder ?? throw new PlaytestException("--data is missing.") }, host =>
+        {
+            Launcher.Launch(host, new LaunchOptions(options.Config, options.TimeServer));
+            Stage.World.Add(new Earner(output));
+        });
+
+    /// <summary>Makes every frame count: it earns a coin, notes the sum under a key of its own, and tells the killer.</summary>
+    private sealed class Earner(TextWriter output) : Node
+    {
+        protected override void OnFrame()
+        {
+            if (Modes.IsShowing(Scenes.BUILDING_GAME))
+            {
+                App.saveSystem.AddCoin(1);
+                Prefs.SetInt(MarkKey, App.saveSystem.GetCoin());
+                output.WriteLine(App.saveSystem.GetCoin());
+            }
+        }
+    }
+}
