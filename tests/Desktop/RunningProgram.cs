@@ -5,7 +5,7 @@ namespace Brackmoor.Tests;
 /// <summary>The real program in a process of its own.</summary>
 internal sealed class RunningProgram : IDisposable
 {
-    private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
 
     private readonly Process m_process;
     private readonly Task<string> m_errors;

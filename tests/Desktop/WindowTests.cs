@@ -1,4 +1,3 @@
-using Game.Main1;
 using SkiaSharp;
 
 namespace Brackmoor.Tests;
@@ -38,6 +37,29 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void ANewPlayerClicksThroughConsentLoginAndTheFirstLessonToALobby()
+    {
+        var taps = RehearseFirstLesson();
+        using var game = new RunningProgram(m_display.Name, Data);
+        game.WaitUntil("the window opens", () => m_display.Drive("windowmove %1 0 0 windowsize %1 540 960"));
+
+        // Each screen heeds only its own button, so going round them all gets through however slow the machine is.
+        var (events, turn) = (Locate($"data/{Analytics.FileName}"), 0);
+        game.WaitUntil("the first lesson ends", () =>
+        {
+            var tap = taps[turn++ % taps.Count];
+            m_display.Drive($"mousemove --window %1 {(int)tap.X / 2} {(int)(Screen.Height - tap.Y) / 2} click 1 sleep 0.3");
+            return File.Exists(events) && File.ReadAllText(events).Contains("GuideEnd");
+        });
+
+        game.AssertQuitsCleanly();
+        Assert.DoesNotMatch(@"\[(Error|Exception)\]", File.ReadAllText(Locate("data/logs/game.log")));
+        using var host = new GameHost(new HostOptions { DataFolder = Data });
+        var buildings = SaveJson.Read(Prefs.GetString(SaveDataToolLocal.dataKey)).buildingData.allDataBuildingList;
+        Assert.Contains(buildings, building => building.BuildingDrawingID == (int)EBuildingType.Lobby);
+    }
+
+    [Fact]
     public void WhatKeepsTheGameFromStartingIsSaidInOneLine()
     {
         File.WriteAllText(Locate("fonts.conf"), $"<fontconfig><cachedir>{Locate("cache")}</cachedir></fontconfig>");
@@ -55,6 +77,23 @@ public sealed class WindowTests : IDisposable
     {
         m_display.Dispose();
         m_folder.Delete(recursive: true);
+    }
+
+    /// <summary>Where a player taps from the first start until the lobby stands.</summary>
+    private static List<Vector2> RehearseFirstLesson()
+    {
+        using var rehearsal = new HeadlessGame(new GameOptions { Config = GameOptions.WithTutorial });
+        var player = new Player(rehearsal);
+        List<Vector2> taps = [];
+        rehearsal.Stepped += () => taps.AddRange(Input.WentUp ? [Input.Position] : []);
+        player.Start();
+        while (App.saveSystem.LobbyLevel == 0)
+        {
+            player.WaitUntil(App.guideMgr.IsGuiding);
+            player.FollowTutorialStep();
+        }
+
+        return taps;
     }
 
     private string Locate(string name) => System.IO.Path.Combine(m_folder.FullName, name);

@@ -11,6 +11,13 @@ public sealed partial class LoadingPanel
         new Label("加载中…", Styles.Caption).At(0, -836),
     };
 
+    /// <summary>Most modes load in a blink, so the picture lingers and fades rather than flashing by; it holds up nothing.</summary>
+    private void Dissolve()
+    {
+        var afterimage = Stage.RootCanvas.Add(new Image(TitleBackdrop.PicturePath) { SortingOrder = Depth });
+        afterimage.FadeTo(0, 0.35f).Eased(Ease.InQuad).Then(afterimage.Destroy);
+    }
+
     /// <summary>The cart rattles along on the tip of the bar.</summary>
     protected override void OnLayout() =>
         m_cart.At((m_progressValue - 0.5f) * (m_progressSlider.Size.X - 60), 78 + 3 * (float)Math.Sin(Time.Now * 30));

@@ -64,6 +64,7 @@ public sealed partial class LoadingPanel : UGuiFormLogicBase
             m_loadingProcedure = null;
             Guard.Run(source.OnLoadPanelClose);
             CloseSelf();
+            Dissolve();
         }
     }
 

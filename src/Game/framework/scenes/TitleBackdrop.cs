@@ -3,7 +3,9 @@ namespace Game.Main1;
 /// <summary>The title picture with the game's name, behind the consent, login and loading screens.</summary>
 public sealed class TitleBackdrop : Image
 {
-    public TitleBackdrop() : base("Assets/Game/UI/Screens/title.png")
+    public const string PicturePath = "Assets/Game/UI/Screens/title.png";
+
+    public TitleBackdrop() : base(PicturePath)
     {
         CatchesPointer = true;
         Add(new TitlePlaque().At(0, 640));
