@@ -48,7 +48,17 @@ public static class Log
             retainedFileCountLimit: FilesKept).CreateLogger();
     }
 
-    public static void Close() => Interlocked.Exchange(ref s_file, null)?.Dispose();
+    public static void Close()
+    {
+        try
+        {
+            Interlocked.Exchange(ref s_file, null)?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last lines found no room on the disk, and there is nowhere else to say so.
+        }
+    }
 
     public static void Info(string message) => Write(message, "", LogType.Log);
 
