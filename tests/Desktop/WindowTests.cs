@@ -39,6 +39,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void ANewPlayerClicksThroughConsentLoginAndTheFirstLessonToALobby()
     {
+        Statics.Reset();
+        Assert.SkipUnless(GameSetting.isOpenGuide, "A test build has no tutorial.");
         var taps = RehearseFirstLesson();
         using var game = new RunningProgram(m_display.Name, Data);
         game.WaitUntil("the window opens", () => m_display.Drive("windowmove %1 0 0 windowsize %1 540 960"));

@@ -26,8 +26,10 @@ public sealed class DamagedDataTests : GameTest
         Player.WaitFor("铜矿石");
     }
 
-    [Fact]
-    public void ATableThatKeepsTheTownFromOpeningIsSaidOnScreenAndChangesNeitherSaveNorBackup()
+    [Theory]
+    [InlineData("退出游戏", 4322, 0)]
+    [InlineData("改用备份", 4321, 1)]
+    public void ATableThatKeepsTheTownFromOpeningIsSaidOnScreenAndLosesNothing(string choice, int coins, int copiesKept)
     {
         Start(new TownSave().Lobby().Coins(4321));
         App.saveSystem.AddCoin(1);
@@ -36,13 +38,14 @@ public sealed class DamagedDataTests : GameTest
 
         Game.Launch();
         Player.WaitFor("无法进入小镇", seconds: 30);
-        Player.Tap("退出游戏");
+        Player.Tap(choice);
         Assert.Contains(Game.Errors, error => error.Contains("The town cannot be opened"));
         Game.Quit();
         Game.Errors.Clear();
 
         Game.LaunchEngine();
-        Assert.Equal((4322, 4321), ((int)Player.Save["playerData"]!["coinCount"]!, BackupCoins));
+        Assert.Equal((coins, 4321), ((int)Player.Save["playerData"]!["coinCount"]!, BackupCoins));
+        Assert.Equal(copiesKept, Directory.GetFiles(Game.DataFolder, "prefs.damaged-*").Length);
     }
 
     [Fact]

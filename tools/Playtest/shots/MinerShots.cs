@@ -10,7 +10,7 @@ public sealed class MinerShots : ShotSubject
             .Miners(2).Miners(1, EProfession.Knight, level: 30).Miners(1, EProfession.Acher, level: 7).Miners(3, level: 3)
             .Digging("Miner1", 1, 0).Digging("Miner3", 1, 1).Digging("Miner4", 1, 2).Monster(2003, 2)
             .With(save => save.AddExperenceToMiner("Miner1", 40))
-            .With(save => save.ReduceMinerStamina("Miner2", 40))
+            .With(save => save.GetAllMinerData()[1].stamina = 0)
             .With(save => save.UpdateIsFirstDigLodeFisnished(9)).Write);
         player.Start();
         Dig(player, album);
