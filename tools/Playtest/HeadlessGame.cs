@@ -65,8 +65,14 @@ public sealed partial class HeadlessGame : IDisposable
 
         // Each launch has its own luck, or a restart would repeat the draws of the run before.
         var seed = Options.Seed + 7919 * m_launches++;
-        m_host = new GameHost(
-            new HostOptions { DataFolder = DataFolder, Clock = Clock, Seed = seed, IsReplayable = Options.IsReplayable, Warm = Options.Warm });
+        m_host = new GameHost(new HostOptions
+        {
+            DataFolder = DataFolder,
+            Clock = Clock,
+            Seed = seed,
+            IsReplayable = Options.IsReplayable,
+            Warm = Options.Warm,
+        });
         Log.MessageReceived += Record;
         ServiceSettings.Current = ServiceSettings.Current with { TimeServer = Options.TimeServer };
         Assets.AddTemplates(typeof(Launcher).Assembly);

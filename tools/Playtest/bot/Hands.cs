@@ -20,6 +20,8 @@ internal sealed class Hands(Player player)
     /// <summary>The reward popup and the stamina supply open by themselves.</summary>
     private static bool IsPopupUp => TopPanel is GetRewardPanel or ADEnergySupplyPanel;
 
+    private static bool CanZoomOut => Camera.Main is PanCamera view && view.OrthographicSize < view.MaxSize;
+
     public static bool IsShowing<TPanel>() where TPanel : UIFormLogic => TopPanel is TPanel;
 
     /// <summary>Taps after putting away any popup that is in the way.</summary>
@@ -95,7 +97,7 @@ internal sealed class Hands(Player player)
             Close(turn < MostWheelTurns ? panel : throw new FumbleException($"{panel.Name} does not close"));
         }
 
-        for (var turn = 0; turn < MostWheelTurns && !App.guideMgr.IsGuiding() && Camera.Main is PanCamera view && view.OrthographicSize < view.MaxSize; turn++)
+        for (var turn = 0; turn < MostWheelTurns && !App.guideMgr.IsGuiding() && CanZoomOut; turn++)
         {
             player.Wheel(Screen.Bounds.Center, -5);
         }

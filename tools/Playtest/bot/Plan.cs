@@ -9,7 +9,8 @@ internal sealed class Plan
 
     public Plan(IEnumerable<Wish> wishes)
     {
-        foreach (var job in Town.Workshops.SelectMany(workshop => workshop.GetProductionPlaceData().Values).Select(seat => seat.productionData))
+        var seats = Town.Workshops.SelectMany(workshop => workshop.GetProductionPlaceData().Values);
+        foreach (var job in seats.Select(seat => seat.productionData))
         {
             if (job is not null && IsUncollected(job) && TDProductConfigTable.Find(job.productID) is { } recipe)
             {
@@ -42,7 +43,8 @@ internal sealed class Plan
     /// <summary>The stock that no wish has a use for.</summary>
     public int Spare(int itemID) => Town.Stock(itemID) - m_setAside.GetValueOrDefault(itemID);
 
-    private static bool IsUncollected(ProductObjectData job) => App.saveSystem.GetProductObjectDataListByBuildingID(job.buildingID).Contains(job);
+    private static bool IsUncollected(ProductObjectData job) =>
+        App.saveSystem.GetProductObjectDataListByBuildingID(job.buildingID).Contains(job);
 
     private static void Add(Dictionary<int, int> counts, int itemID, int count) => counts[itemID] = counts.GetValueOrDefault(itemID) + count;
 

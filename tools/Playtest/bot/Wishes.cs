@@ -50,7 +50,8 @@ internal static class Wishes
         .OrderBy(building => building.Level).Select(UpgradeWish.For).OfType<UpgradeWish>().Take(1);
 
     private static StockWish? ForNextLobby(Wish? task) =>
-        Town.All(EBuildingType.Lobby).Select(UpgradeWish.For).FirstOrDefault() is { } lobby && lobby.Building != (task as UpgradeWish)?.Building
+        Town.All(EBuildingType.Lobby).Select(UpgradeWish.For).FirstOrDefault() is { } lobby
+        && lobby.Building != (task as UpgradeWish)?.Building
             ? new StockWish([.. lobby.Cost.Where(part => part.itemID != SaveSystem.CoinItemID)])
             : null;
 

@@ -113,7 +113,8 @@ public sealed partial class Monkey
             Note($"be given the cost of an upgrade of {building.BuildingDrawingID}");
             save.AddCoin(500 + (cost?.coin ?? 0));
             save.AddDiamond(20);
-            cost?.productDataList.ForEach(item => save.AddMaterial(item.itemID, Math.Max(item.itemCount - save.GetMaterialCount(item.itemID), 0)));
+            cost?.productDataList.ForEach(item =>
+                save.AddMaterial(item.itemID, Math.Max(item.itemCount - save.GetMaterialCount(item.itemID), 0)));
         }
     }
 

@@ -25,12 +25,15 @@ public static class TownAudit
         var land = save.GetUnlockGridAreaList().SelectMany(area => TownAreas.CellsOf(area) ?? []);
         var miners = entities.OfType<EntityMiner>().ToList();
         Require(entities.OfType<EntityBuilding>().Count() == save.GetAllBuildingData().Count, "each building is shown once");
-        Require(land.All(cell => BuildingGameUtils.DataGridManager.IsEmptyGrid(cell) != built.Contains(cell)), "the grid agrees with the save");
+        Require(land.All(cell => BuildingGameUtils.DataGridManager.IsEmptyGrid(cell) != built.Contains(cell)),
+            "the grid agrees with the save");
         Require(miners.Count(miner => miner.isRecruti) == save.GetAllMinerData().Count, "each miner is shown once");
-        Require(miners.Count(miner => !miner.isRecruti) == save.Data.minerData.minderDataInRecruitPlaceList.Count, "each candidate is shown once");
+        Require(miners.Count(miner => !miner.isRecruti) == save.Data.minerData.minderDataInRecruitPlaceList.Count,
+            "each candidate is shown once");
         Require(miners.TrueForAll(miner => miner.TakesOrders), "no miner is still held");
         Require(miners.TrueForAll(miner => TownScene.Bounds.Contains(miner.WorldPosition)), "every miner is in the valley");
-        Require(entities.OfType<LodeMonsterEntity>().Count() == save.GetLodeDataList().Count(lode => lode.monsterTableID != ""), "each monster is shown once");
+        Require(entities.OfType<LodeMonsterEntity>().Count() == save.GetLodeDataList().Count(lode => lode.monsterTableID != ""),
+            "each monster is shown once");
         Require(entities.All(entity => entity.GroupName == EntityGroup.BuildingGame), "nothing is left of another mode");
         Require(Camera.Main is PanCamera { TakesInput: true }, "the camera can be moved");
         CheckWritten();
