@@ -21,19 +21,28 @@ public abstract class Instrument
             [(1, 0.7f, 0.07f), (1.51f, 0.5f, 0.05f), (2.32f, 0.4f, 0.035f), (3.47f, 0.2f, 0.02f)]),
         ["flute"] = new HeldInstrument([1, 0.28f, 0.12f, 0.04f, 0.015f])
         {
-            Attack = 0.06f, Release = 0.16f, Vibrato = 0.004f, Breath = 0.05f,
+            Attack = 0.06f,
+            Release = 0.16f,
+            Vibrato = 0.004f,
+            Breath = 0.05f,
         },
         ["reed"] = new HeldInstrument([0.9f, 0.08f, 0.42f, 0.06f, 0.16f, 0.03f, 0.05f])
         {
-            Attack = 0.05f, Release = 0.14f, Vibrato = 0.002f,
+            Attack = 0.05f,
+            Release = 0.14f,
+            Vibrato = 0.002f,
         },
         ["horn"] = new HeldInstrument([0.7f, 0.6f, 0.42f, 0.28f, 0.17f, 0.1f, 0.06f, 0.03f])
         {
-            Attack = 0.03f, Release = 0.1f, Vibrato = 0.003f,
+            Attack = 0.03f,
+            Release = 0.1f,
+            Vibrato = 0.003f,
         },
         ["pad"] = new HeldInstrument([0.7f, 0.32f, 0.16f, 0.08f, 0.04f, 0.02f])
         {
-            Attack = 0.5f, Release = 0.7f, Detune = 0.003f,
+            Attack = 0.5f,
+            Release = 0.7f,
+            Detune = 0.003f,
         },
         ["kick"] = new Drum(tone: 1.2f, toneDecay: 0.09f, bend: 1.8f, noise: 0.3f, noiseDecay: 0.008f, low: 300, high: 2500),
         ["tom"] = new Drum(tone: 1, toneDecay: 0.16f, bend: 0.5f, noise: 0.6f, noiseDecay: 0.03f, low: 150, high: 1200),

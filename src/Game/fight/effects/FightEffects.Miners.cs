@@ -5,7 +5,14 @@ public static partial class FightEffects
 {
     private static readonly Emitter s_rising = new(Particles.Spark)
     {
-        Rate = 16, Duration = 0.6f, Area = new(150, 60), Spread = 0, Speed = (220, 380), Life = 0.6f, Size = 52, Fade = (0.15f, 0.4f),
+        Rate = 16,
+        Duration = 0.6f,
+        Area = new(150, 60),
+        Spread = 0,
+        Speed = (220, 380),
+        Life = 0.6f,
+        Size = 52,
+        Fade = (0.15f, 0.4f),
     };
 
     [Template(Path.FightSkillEntity, "HeavyBlow")]
@@ -70,8 +77,16 @@ public static partial class FightEffects
 
         Emitter Falling(float seconds) => new(FightSprites.Arrow)
         {
-            Offset = middle, Area = patter, Direction = -72, Spread = 4, Speed = 2400, Radius = -2400 * seconds - 50, Life = seconds,
-            Size = 145, FacesMotion = true, Fade = (0, 0.1f),
+            Offset = middle,
+            Area = patter,
+            Direction = -72,
+            Spread = 4,
+            Speed = 2400,
+            Radius = -2400 * seconds - 50,
+            Life = seconds,
+            Size = 145,
+            FacesMotion = true,
+            Fade = (0, 0.1f),
         };
     }
 

@@ -9,8 +9,17 @@ public static partial class FightEffects
         s_dust with { Burst = 10, Direction = 10, Spread = 30, Speed = (500, 1500) },
         new Emitter(FightSprites.Wave)
         {
-            Burst = 1, Rate = 8, Duration = 0.55f, Offset = new(90, 170), Direction = -3, Spread = 0, Speed = 1000, Life = 0.7f, Size = 230,
-            Growth = (0.15f, 1), Fade = (0, 0.6f),
+            Burst = 1,
+            Rate = 8,
+            Duration = 0.55f,
+            Offset = new(90, 170),
+            Direction = -3,
+            Spread = 0,
+            Speed = 1000,
+            Life = 0.7f,
+            Size = 230,
+            Growth = (0.15f, 1),
+            Fade = (0, 0.6f),
         });
 
     [Template(Path.FightSkillEntity, "HowlHit")]
@@ -30,7 +39,14 @@ public static partial class FightEffects
             bolt with { Delay = 0.22f, Size = 230, Angle = 4, Life = 0.26f },
             new Emitter(FightSprites.Hammer)
             {
-                Burst = 1, Offset = new(0, 420), Direction = -90, Spread = 0, Speed = 2200, Drag = 14, Size = 270, Life = 0.65f,
+                Burst = 1,
+                Offset = new(0, 420),
+                Direction = -90,
+                Spread = 0,
+                Speed = 2200,
+                Drag = 14,
+                Size = 270,
+                Life = 0.65f,
             },
             s_sparks with { Rate = 30, Duration = 0.4f, Burst = 12, Speed = (700, 1300), Colors = [s_ice, Color.White, s_gold] });
     }

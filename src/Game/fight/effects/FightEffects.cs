@@ -16,47 +16,100 @@ public static partial class FightEffects
 
     private static readonly Emitter s_impact = new(FightSprites.Impact)
     {
-        Burst = 1, Offset = s_body, Life = 0.26f, Size = 150, Growth = (0.55f, 1), Angle = (0, 360),
+        Burst = 1,
+        Offset = s_body,
+        Life = 0.26f,
+        Size = 150,
+        Growth = (0.55f, 1),
+        Angle = (0, 360),
     };
 
     private static readonly Emitter s_sparks = new(Particles.Streak)
     {
-        Burst = 7, Offset = s_body, Life = (0.22f, 0.36f), Radius = 30, Speed = (500, 900), Drag = 6, Size = (60, 90), Growth = (1, 0.4f),
-        Aspect = 1.5f, FacesMotion = true, Colors = [Color.White, s_gold],
+        Burst = 7,
+        Offset = s_body,
+        Life = (0.22f, 0.36f),
+        Radius = 30,
+        Speed = (500, 900),
+        Drag = 6,
+        Size = (60, 90),
+        Growth = (1, 0.4f),
+        Aspect = 1.5f,
+        FacesMotion = true,
+        Colors = [Color.White, s_gold],
     };
 
     private static readonly Emitter s_flash = new(Particles.Glow)
     {
-        Burst = 1, Offset = s_body, Life = 0.3f, Size = 420, Growth = (0.5f, 1), Fade = (0, 0.9f), Additive = true,
+        Burst = 1,
+        Offset = s_body,
+        Life = 0.3f,
+        Size = 420,
+        Growth = (0.5f, 1),
+        Fade = (0, 0.9f),
+        Additive = true,
     };
 
     private static readonly Emitter s_ring = new(Particles.Ring)
     {
-        Burst = 1, Offset = s_body, Life = 0.4f, Size = 340, Growth = (0.2f, 1), Fade = (0, 0.6f),
+        Burst = 1,
+        Offset = s_body,
+        Life = 0.4f,
+        Size = 340,
+        Growth = (0.2f, 1),
+        Fade = (0, 0.6f),
     };
 
     private static readonly Emitter s_groundRing = s_ring with { Offset = default, Aspect = 0.32f, Size = 520, Life = 0.55f };
 
     private static readonly Emitter s_slash = new(Particles.Slash)
     {
-        Burst = 1, Offset = s_body + new Vector2(-30, 10), Life = 0.28f, Size = 260, Growth = (0.7f, 1), Angle = 15, Spin = -160,
+        Burst = 1,
+        Offset = s_body + new Vector2(-30, 10),
+        Life = 0.28f,
+        Size = 260,
+        Growth = (0.7f, 1),
+        Angle = 15,
+        Spin = -160,
     };
 
     private static readonly Emitter s_dust = new(Particles.Puff)
     {
-        Burst = 6, Offset = new(0, 15), Area = new(90, 16), Spread = 190, Speed = (120, 300), Drag = 4, Life = (0.45f, 0.7f),
-        Size = (60, 100), Growth = (0.4f, 1), Spin = (-60, 60), Fade = (0, 0.7f), Colors = [Color.Hex(0xfff0cf), Color.Hex(0xe2c9a0)],
+        Burst = 6,
+        Offset = new(0, 15),
+        Area = new(90, 16),
+        Spread = 190,
+        Speed = (120, 300),
+        Drag = 4,
+        Life = (0.45f, 0.7f),
+        Size = (60, 100),
+        Growth = (0.4f, 1),
+        Spin = (-60, 60),
+        Fade = (0, 0.7f),
+        Colors = [Color.Hex(0xfff0cf), Color.Hex(0xe2c9a0)],
     };
 
     private static readonly Emitter s_chips = new(FightSprites.Stone)
     {
-        Burst = 6, Offset = s_body, Spread = 170, Speed = (300, 620), Gravity = 2200, Life = (0.4f, 0.6f), Size = (20, 38),
+        Burst = 6,
+        Offset = s_body,
+        Spread = 170,
+        Speed = (300, 620),
+        Gravity = 2200,
+        Life = (0.4f, 0.6f),
+        Size = (20, 38),
         Spin = (-500, 500),
     };
 
     private static readonly Emitter s_stars = new(Particles.Star)
     {
-        Burst = 5, Offset = s_body, Speed = (350, 600), Drag = 5, Life = (0.4f, 0.6f), Size = (32, 50), Spin = (-300, 300),
+        Burst = 5,
+        Offset = s_body,
+        Speed = (350, 600),
+        Drag = 5,
+        Life = (0.4f, 0.6f),
+        Size = (32, 50),
+        Spin = (-300, 300),
         Colors = [s_gold],
     };
 

@@ -10,24 +10,46 @@ public static class Effects
     private static readonly Emitter s_confetti = new(Particles.Confetti)
     {
         Colors = [s_gold, Color.Hex(0xFF5D5D), Color.Hex(0x4FC3FF), Color.White, Color.Hex(0xC07BFF), s_amber, Color.Hex(0xFF8FC7)],
-        Life = (1.7f, 2.6f), Size = (26, 42), Gravity = 900, Drag = 2.6f, Angle = (0, 360), Spin = (-260, 260), Flutter = (0.8f, 2.2f),
+        Life = (1.7f, 2.6f),
+        Size = (26, 42),
+        Gravity = 900,
+        Drag = 2.6f,
+        Angle = (0, 360),
+        Spin = (-260, 260),
+        Flutter = (0.8f, 2.2f),
         Fade = (0, 0.2f),
     };
 
     private static readonly Emitter s_stars = new(Particles.Star)
     {
-        Colors = [s_gold, s_cream], Life = (0.8f, 1.3f), Size = (44, 84), Growth = (0.3f, 1), Gravity = 500, Drag = 3.2f,
-        Angle = (0, 72), Spin = (-220, 220), Fade = (0, 0.25f),
+        Colors = [s_gold, s_cream],
+        Life = (0.8f, 1.3f),
+        Size = (44, 84),
+        Growth = (0.3f, 1),
+        Gravity = 500,
+        Drag = 3.2f,
+        Angle = (0, 72),
+        Spin = (-220, 220),
+        Fade = (0, 0.25f),
     };
 
     private static readonly Emitter s_twinkles = new(Particles.Spark)
     {
-        Colors = [Color.White, s_cream], Life = (0.5f, 0.9f), Size = (40, 90), Growth = (0.1f, 1), Fade = (0.2f, 0.6f),
+        Colors = [Color.White, s_cream],
+        Life = (0.5f, 0.9f),
+        Size = (40, 90),
+        Growth = (0.1f, 1),
+        Fade = (0.2f, 0.6f),
     };
 
     private static readonly Emitter s_flash = new(Particles.Glow)
     {
-        Burst = 1, Colors = [s_cream], Life = 0.5f, Growth = (0.3f, 1), Fade = (0, 0.9f), Additive = true,
+        Burst = 1,
+        Colors = [s_cream],
+        Life = 0.5f,
+        Growth = (0.3f, 1),
+        Fade = (0, 0.9f),
+        Additive = true,
     };
 
     /// <summary>Light, stars and confetti from the middle of the reward popup, which then twinkles until it closes.</summary>

@@ -8,20 +8,38 @@ public static class BoardEffects
 
     private static readonly Emitter s_dust = new(Particles.Puff)
     {
-        Burst = 4, Colors = [Color.Hex(0xE8D5BC, 0.75f)], Life = (0.3f, 0.5f), Size = (60, 95), Growth = (0.5f, 1.2f), Radius = (15, 45),
-        Speed = (60, 200), Drag = 5, Angle = (0, 360), Fade = (0, 0.8f),
+        Burst = 4,
+        Colors = [Color.Hex(0xE8D5BC, 0.75f)],
+        Life = (0.3f, 0.5f),
+        Size = (60, 95),
+        Growth = (0.5f, 1.2f),
+        Radius = (15, 45),
+        Speed = (60, 200),
+        Drag = 5,
+        Angle = (0, 360),
+        Fade = (0, 0.8f),
     };
 
     private static readonly Emitter s_flash = new(Particles.Glow)
     {
-        Burst = 1, Colors = [s_cream], Life = 0.2f, Size = 220, Growth = (0.6f, 1), Fade = (0, 0.9f), Additive = true,
+        Burst = 1,
+        Colors = [s_cream],
+        Life = 0.2f,
+        Size = 220,
+        Growth = (0.6f, 1),
+        Fade = (0, 0.9f),
+        Additive = true,
     };
 
     private static readonly Emitter s_ring = s_flash with { Sprite = Particles.Ring, Life = 0.4f, Growth = (0.15f, 1), Additive = false };
 
     private static readonly Emitter s_sparks = new(Particles.Spark)
     {
-        Colors = [s_cream, s_amber, Color.White], Life = (0.35f, 0.6f), Size = (36, 64), Growth = (1, 0.4f), Drag = 4,
+        Colors = [s_cream, s_amber, Color.White],
+        Life = (0.35f, 0.6f),
+        Size = (36, 64),
+        Growth = (1, 0.4f),
+        Drag = 4,
     };
 
     /// <summary>The cell swells and fades as its chips fly.</summary>
@@ -31,13 +49,30 @@ public static class BoardEffects
         s_flash with { Colors = [s_cream.WithAlpha(0.6f)] },
         new(Particles.Shard)
         {
-            Burst = 9, Colors = ChipColors(elementId), Life = (0.45f, 0.75f), Size = (26, 54), Area = new(80, 80), Speed = (250, 700),
-            Spread = 200, Gravity = 2600, Angle = (0, 360), Spin = (-500, 500), Fade = (0, 0.25f),
+            Burst = 9,
+            Colors = ChipColors(elementId),
+            Life = (0.45f, 0.75f),
+            Size = (26, 54),
+            Area = new(80, 80),
+            Speed = (250, 700),
+            Spread = 200,
+            Gravity = 2600,
+            Angle = (0, 360),
+            Spin = (-500, 500),
+            Fade = (0, 0.25f),
         });
 
     public static ParticleEffect Gain(string icon) => new(new Emitter(icon)
     {
-        Burst = 1, Delay = 0.04f, Life = 0.75f, Size = 88, Growth = (0.4f, 1), Speed = 520, Spread = 16, Drag = 4, Fade = (0, 0.3f),
+        Burst = 1,
+        Delay = 0.04f,
+        Life = 0.75f,
+        Size = 88,
+        Growth = (0.4f, 1),
+        Speed = 520,
+        Spread = 16,
+        Drag = 4,
+        Fade = (0, 0.3f),
     });
 
     public static ParticleEffect Blast() => new(
@@ -68,8 +103,15 @@ public static class BoardEffects
     /// <summary>Specks that drift through the lamplight.</summary>
     public static ParticleEffect Motes() => new(new Emitter(Particles.Glow)
     {
-        Rate = 3, Area = new(960, 1300), Offset = new(0, 250), Life = (3, 5), Size = (16, 30), Speed = (8, 26), Colors = [s_cream],
-        Fade = (0.3f, 0.5f), Additive = true,
+        Rate = 3,
+        Area = new(960, 1300),
+        Offset = new(0, 250),
+        Life = (3, 5),
+        Size = (16, 30),
+        Speed = (8, 26),
+        Colors = [s_cream],
+        Fade = (0.3f, 0.5f),
+        Additive = true,
     })
     {
         PlaysOnEnable = true,

@@ -51,12 +51,26 @@ public sealed class LodeMonsterEntity : BuildGameEntityBaseLogic
     private static ParticleEffect Menace() => new(
         new Emitter(Particles.Ring)
         {
-            Rate = 1.5f, Colors = [Palette.Red], Life = 1.6f, Size = 500, Growth = (0.5f, 1), Aspect = 0.45f, Fade = (0.1f, 0.6f),
+            Rate = 1.5f,
+            Colors = [Palette.Red],
+            Life = 1.6f,
+            Size = 500,
+            Growth = (0.5f, 1),
+            Aspect = 0.45f,
+            Fade = (0.1f, 0.6f),
         },
         new Emitter(Particles.Flame)
         {
-            Rate = 7, Colors = [Palette.Red, Color.Hex(0xff7a3c)], Life = (0.9f, 1.4f), Size = (26, 44), Growth = (1, 0.5f),
-            Area = new(340, 60), Speed = (70, 140), Spread = 20, FacesMotion = true, Fade = (0.2f, 0.5f),
+            Rate = 7,
+            Colors = [Palette.Red, Color.Hex(0xff7a3c)],
+            Life = (0.9f, 1.4f),
+            Size = (26, 44),
+            Growth = (1, 0.5f),
+            Area = new(340, 60),
+            Speed = (70, 140),
+            Spread = 20,
+            FacesMotion = true,
+            Fade = (0.2f, 0.5f),
         })
     {
         PlaysOnEnable = true,

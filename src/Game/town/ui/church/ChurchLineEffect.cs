@@ -16,12 +16,19 @@ public sealed class ChurchLineEffect : Node
 
     private static readonly Emitter s_glow = new(Particles.Glow)
     {
-        Burst = 1, Colors = [Palette.Gold], Fade = (0.3f, 0.6f), Additive = true,
+        Burst = 1,
+        Colors = [Palette.Gold],
+        Fade = (0.3f, 0.6f),
+        Additive = true,
     };
 
     private static readonly Emitter s_sparks = new(Particles.Spark)
     {
-        Colors = [Color.White, s_cream, Palette.Gold], Life = (0.35f, 0.7f), Size = (34, 72), Growth = (0.2f, 1), Fade = (0.2f, 0.5f),
+        Colors = [Color.White, s_cream, Palette.Gold],
+        Life = (0.35f, 0.7f),
+        Size = (34, 72),
+        Growth = (0.2f, 1),
+        Fade = (0.2f, 0.5f),
     };
 
     private readonly Vector2[] m_way;

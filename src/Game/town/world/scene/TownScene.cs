@@ -25,8 +25,14 @@ public static class TownScene
     {
         var streaks = new Emitter(Particles.Streak)
         {
-            Rate = 7, Life = 0.55f, Speed = (170, 210), Direction = -90, Spread = 0, Size = (40, 56),
-            FacesMotion = true, Fade = (0.3f, 0.3f),
+            Rate = 7,
+            Life = 0.55f,
+            Speed = (170, 210),
+            Direction = -90,
+            Spread = 0,
+            Size = (40, 56),
+            FacesMotion = true,
+            Fade = (0.3f, 0.3f),
         };
         var foam = new Emitter(Particles.Puff) { Rate = 5, Life = 1, Speed = (10, 34), Spread = 160, Size = (26, 44), Growth = (0.4f, 1) };
         return new ParticleEffect(
