@@ -10,7 +10,9 @@ public sealed partial class WayHome(Player player, RandomAim aim)
     private static bool IsHome =>
         Modes.IsShowing(Scenes.BUILDING_GAME) && !App.guideMgr.IsGuiding() && !BuildingGameUtils.IsBuildingDragged
         && App.UI.GetUIGroup(nameof(UIGroup.BuildGame))?.Forms is [MainPanel]
-        && App.Resource.IsIdle && !App.IsTopMaskShown && UIRay.Top(Screen.Size / 2) is not { IsUI: true };
+        && App.Resource.IsIdle && !App.IsTopMaskShown && !IsWorldCovered;
+
+    private static bool IsWorldCovered => UIRay.Top(Screen.Size / 2) is { IsUI: true };
 
     /// <exception cref="PlaytestException">There is no way, or the town at its end is not in order.</exception>
     public void Go()
@@ -37,7 +39,8 @@ public sealed partial class WayHome(Player player, RandomAim aim)
         {
             player.FollowTutorialStep();
         }
-        else if (BuildingGameUtils.IsBuildingDragged && Modes.IsShowing(Scenes.BUILDING_GAME) && player.Sees("CancelMoveBtn"))
+        else if (BuildingGameUtils.IsBuildingDragged && !IsWorldCovered && Modes.IsShowing(Scenes.BUILDING_GAME)
+            && player.Sees("CancelMoveBtn"))
         {
             player.Tap("CancelMoveBtn");
         }
