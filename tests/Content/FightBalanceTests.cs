@@ -23,4 +23,16 @@ public sealed class FightBalanceTests : GameTest
             Assert.True(neglected is null || Fight(monster, neglected).Result == EFightResult.EnmeyWin, $"{monster} is too weak");
         }
     }
+
+    [Fact]
+    public void ATownOfNothingButGeologistsTakesOverHalfOfAnyMonstersHpSoThatAReviveWins()
+    {
+        Player.Start();
+        var arena = new Arena(Player);
+        foreach (var monster in TDEnemiesConfigTable.dataList.Where(row => row.id % 1000 >= 9).ToList())
+        {
+            var outcome = arena.Run(monster.id, new Squad(EProfession.GeologyExpert, Level: 30, Count: 5));
+            Assert.True(outcome.MonsterHp < 0.48f * monster.baseHp, $"{monster.id}: {outcome}");
+        }
+    }
 }

@@ -19,7 +19,7 @@ internal sealed class RunningProgram : IDisposable
             {
                 ["DISPLAY"] = display,
                 ["WAYLAND_DISPLAY"] = "none",
-                ["XDG_RUNTIME_DIR"] = System.IO.Path.GetTempPath(),
+                ["XDG_RUNTIME_DIR"] = null,
                 ["SDL_AUDIO_DRIVER"] = "dummy",
                 ["BRACKMOOR_DATA"] = dataFolder,
                 ["BRACKMOOR_TIME_SERVER"] = "http://127.0.0.1:9/",

@@ -17,9 +17,6 @@ internal static class OwnProcess
         if (server is not null)
         {
             start.Environment["DISPLAY"] = server.Display;
-
-            // Or the search for a Wayland display, which comes first, complains.
-            start.Environment.TryAdd("XDG_RUNTIME_DIR", System.IO.Path.GetTempPath());
         }
 
         return Process.Start(start) ?? throw new IOException("dotnet did not start.");

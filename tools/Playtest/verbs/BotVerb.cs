@@ -16,13 +16,15 @@ public sealed class BotVerb : Verb
         new Bot(new Player(game), diary, watchesVideos).Play();
 
         diary.PrintSummary();
-        foreach (var target in Targets.MissedBy(diary, watchesVideos))
-        {
-            output.WriteLine($"missed: {target}");
-        }
+        var missed = Targets.MissedBy(diary, watchesVideos).ToList();
+        missed.ForEach(target => output.WriteLine($"missed: {target}"));
 
         game.Quit();
         game.ThrowIfErrors();
         output.WriteLine($"finished: {diary.Now / 3600:F1} hours, longest wait {diary.LongestTask.Seconds / 60:F0} minutes");
+        if (missed.Count > 0)
+        {
+            throw new PlaytestException("The game can be finished, but its tables miss a target.");
+        }
     }
 }
