@@ -14,6 +14,12 @@ public sealed partial class SaveSystem
         Save();
     }
 
+    public void UpdateRecruitStartTime(LobbyRecruitMinerData candidate, DateTime startTime)
+    {
+        candidate.dateTime = DateText.Of(startTime);
+        Save();
+    }
+
     /// <summary>Ends a candidate's stay in its seat, whether it is sent away or about to be hired.</summary>
     public bool RemoveLobbyRecruitMinerData(string minderID)
     {

@@ -79,11 +79,19 @@ public sealed class FactoryPanelTests : GameTest
     }
 
     [Fact]
-    public void AJobWhoseStartLiesInTheFutureTakesNoLongerThanItsRecipe()
+    public void AJobWhoseStartLiesInTheFutureTakesNoLongerThanItsRecipeThroughARestartAndAFight()
     {
         Start(Town.Job(EBuildingType.Furnace, CopperIngot, startedSecondsAgo: -3600));
+        var length = TDProductConfigTable.GetData(CopperIngot)!.productionTime;
+        var due = Game.Clock.Now.AddSeconds(length + 1);
 
-        Player.WaitFor("ProductBubble", TDProductConfigTable.GetData(CopperIngot)!.productionTime + 1);
+        Player.Wait(length / 3);
+        Player.Restart();
+        Player.Wait(length / 3);
+        Modes.Enter(Scenes.FIGHT_GAME);
+        Player.WaitUntilGone("EntityBuild_103");
+
+        Player.WaitFor("ProductBubble", (due - Game.Clock.Now).TotalSeconds);
     }
 
     [Fact]

@@ -81,6 +81,21 @@ public sealed class RecruitingTests : GameTest
         Assert.True(Seats.First().IsFinished);
     }
 
+    [Fact]
+    public void ACandidateDatedAheadOfTheClockStillArrivesInItsTimeThroughARestart()
+    {
+        const float Wait = 30;
+        Start(new TownSave().Lobby().Building(EBuildingType.Residential).Candidate().With(save =>
+            save.Data.minerData.minderDataInRecruitPlaceList.ForEach(candidate =>
+                (candidate.dateTime, candidate.recruitTime) = (DateText.Of(Clock.Now.AddHours(1)), Wait))));
+        var due = Game.Clock.Now.AddSeconds(Wait + 1);
+
+        Player.Wait(Wait / 2);
+        Player.Restart();
+
+        Player.WaitUntil(() => Seats.First().IsFinished, (due - Game.Clock.Now).TotalSeconds);
+    }
+
     [Theory]
     [InlineData("201,30,0;202,40,1", 202, false)]
     [InlineData("201,30,0", 101, false)]

@@ -82,6 +82,21 @@ public abstract class PlaceBase(int placeIndex, int unlockLevel, DataBuilding da
     {
     }
 
+    /// <summary>The seconds since a saved start, which <paramref name="restamp"/> moves to now when it lies ahead.</summary>
+    protected static double SecondsSinceStart(string savedStart, Action<DateTime> restamp)
+    {
+        // Such a start means that the clock has been set back. Left in the save, it would have every later entry of the
+        // town begin the wait from nothing again.
+        var elapsed = DateText.SecondsSince(savedStart);
+        if (elapsed < 0)
+        {
+            restamp(Clock.Now);
+            return 0;
+        }
+
+        return elapsed;
+    }
+
     protected void Begin(double elapsedSeconds)
     {
         // A clock that has been set back must not make a job last longer than its whole length.

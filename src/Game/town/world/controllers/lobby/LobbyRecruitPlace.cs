@@ -48,8 +48,7 @@ public sealed class LobbyRecruitPlace(int placeIndex, int unlockLevel, DataBuild
         }
 
         lobbyRecruitMinerData = candidate;
-
-        Begin(Math.Truncate(DateText.SecondsSince(candidate.dateTime)));
+        Begin(Math.Truncate(SecondsSinceStart(candidate.dateTime, now => App.saveSystem.UpdateRecruitStartTime(candidate, now))));
         return true;
     }
 

@@ -47,7 +47,7 @@ public sealed class ProductionPlace(int placeIndex, int unlockLevel, DataBuildin
 
         currentProductObject = new ProcessedProductObject(recipe);
         productionData = job;
-        Begin(DateText.SecondsSince(job.startTime));
+        Begin(SecondsSinceStart(job.startTime, now => App.saveSystem.UpdateProductionStartTime(job, now)));
         return true;
     }
 
