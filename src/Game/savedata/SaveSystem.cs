@@ -66,7 +66,7 @@ public sealed partial class SaveSystem
         OnStoreReported(address);
         if (IsLoaded)
         {
-            WithNetDateTime(CheckNewDay);
+            CheckNewDayByNetwork();
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class DailyResetTests : GameTest
 {
     private readonly TcpListener m_server = new(IPAddress.Loopback, 0);
     private readonly ManualResetEventSlim m_mayAnswer = new(initialState: true);
+    private readonly List<DateTime> m_asked = [];
     private TimeSpan m_networkAhead;
     private string m_status = "200 OK";
 
@@ -33,6 +34,7 @@ public sealed class DailyResetTests : GameTest
     [InlineData(1, "200 OK", 0)]
     [InlineData(1, "503 Unavailable", 6)]
     [InlineData(1, null, 6)]
+    [InlineData(2912746, "200 OK", 6)]
     public void OnlyTheNetworksNextDayResetsTheCounters(int daysAhead, string? status, int usesLeft)
     {
         (m_networkAhead, m_status) = (TimeSpan.FromDays(daysAhead), status ?? "200 OK");
@@ -62,6 +64,39 @@ public sealed class DailyResetTests : GameTest
 
         Assert.True(SpinWait.SpinUntil(() => UsesAfterAFrame() == 0, TimeSpan.FromSeconds(30)));
         Assert.Equal(midnight, new DateTime((long)Player.Save["newDayTimeTicks"]!).Date);
+    }
+
+    [Fact]
+    public void AFailedRequestIsTriedAgainAfterAMinuteAndTheCountersResetOnceTheServerAnswers()
+    {
+        var midnight = Game.Clock.Now.Date.AddDays(1);
+        Game.Clock.Now = midnight.AddSeconds(-120);
+        m_status = "503 Unavailable";
+        StartWithUses();
+        m_status = "200 OK";
+        Game.FastForward(61);
+        Assert.Equal(2, m_asked.Count);
+
+        // A success begins the pauses anew, so the failure at midnight is followed by a minute's pause, not two.
+        m_status = "503 Unavailable";
+        Game.FastForward((midnight - Game.Clock.Now).TotalSeconds + 7);
+        Assert.Equal((3, 6), (m_asked.Count, UsesToday));
+        m_status = "200 OK";
+        Game.FastForward(60);
+
+        Assert.Equal(0, UsesToday);
+    }
+
+    [Fact]
+    public void WhileTheServerFailsThePausesDoubleFromAMinuteToHalfAnHour()
+    {
+        m_status = "503 Unavailable";
+        StartWithUses();
+
+        Game.FastForward(5500);
+
+        var pauses = m_asked.Zip(m_asked.Skip(1), (before, after) => Math.Round((after - before).TotalSeconds));
+        Assert.Equal([60, 120, 240, 480, 960, 1800, 1800], pauses);
     }
 
     [Fact]
@@ -116,6 +151,11 @@ public sealed class DailyResetTests : GameTest
             }
 
             m_mayAnswer.Wait();
+            lock (m_asked)
+            {
+                m_asked.Add(Game.Clock.Now);
+            }
+
             var date = Game.Clock.Now + m_networkAhead;
             var answer = $"HTTP/1.1 {m_status}\r\nDate: {date:R}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
             await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
