@@ -18,7 +18,6 @@ public static partial class App
         InitInterface();
         sdkLogin = ChannelDataManager.m_channelName == EChannelName.HYKB ? new HykbSDKLogin() : new TaptapSDKLogin();
         adManager = new CSJAdManager();
-        adManager.InitAdSDK();
     }
 
     private static void Update()

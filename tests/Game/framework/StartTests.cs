@@ -29,16 +29,27 @@ public sealed class StartTests : GameTest
     }
 
     [Fact]
-    public void RefusingTheTermsQuitsAndIsAskedAgain()
+    public void NothingIsRecordedBeforeConsentAndRefusingQuitsAndIsAskedAgain()
     {
+        ExpectError("a fault before consent");
+        string[] records = [CrashReporter.FileName, Analytics.FileName];
         Game.Launch();
+        Player.Wait(1);
+        Log.Exception(new InvalidOperationException("a fault before consent"));
         Player.Tap("拒绝并退出");
         Assert.True(Game.Host.QuitRequested);
+        Assert.Equal(0, LocalAdService.LoadCount);
 
         Game.Launch();
         Player.Wait(1);
         Assert.True(Player.Sees("隐私说明"));
         Assert.Null(Game.ReadSave());
+        Assert.DoesNotContain(records, record => Directory.Exists(System.IO.Path.GetDirectoryName(DataFolder.Locate(record))));
+
+        Player.Tap("同意");
+        Player.Wait(0.1);
+        Assert.Contains("\"SessionStart\"", File.ReadAllText(DataFolder.Locate(Analytics.FileName)));
+        Assert.Equal(1, LocalAdService.LoadCount);
     }
 
     [Fact]
@@ -97,6 +108,7 @@ public sealed class StartTests : GameTest
     {
         ExpectError("fault");
         Game.Launch();
+        Player.Tap("同意");
         Log.Warning("a warning");
         Log.Exception(new InvalidOperationException("repeated fault"));
         Log.Exception(new InvalidOperationException("repeated fault"));

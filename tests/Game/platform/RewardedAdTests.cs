@@ -65,6 +65,7 @@ public sealed class RewardedAdTests : GameTest
     public void FailedLoadsAreRetriedWithAGrowingPause()
     {
         Game.Launch(() => LocalAdService.Fault = AdFault.Load);
+        Player.Tap("同意");
         Game.FastForward(60);
         Assert.Equal(5, LocalAdService.LoadCount);
 

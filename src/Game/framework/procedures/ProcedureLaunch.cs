@@ -1,8 +1,10 @@
 namespace Game.Main1;
 
-/// <summary>The first phase: sets up the services, then waits for the login and the anti-addiction check.</summary>
+/// <summary>The first phase: sets up the services once the player has consented, then waits for the login and the anti-addiction check.</summary>
 public sealed class ProcedureLaunch : MainGameProcedureBase
 {
+    private bool m_isRecording;
+
     protected override void OnEnter(Fsm<ProcedureManager> fsm)
     {
         base.OnEnter(fsm);
@@ -13,13 +15,20 @@ public sealed class ProcedureLaunch : MainGameProcedureBase
         }
 
         Log.Info("Launch");
-        CrashReporter.Init(ServiceSettings.Current.CrashReportAppId);
-        TDDataManager.Init();
         App.soundMgr.buildingSoundMgr.Preload();
     }
 
     protected override void OnUpdate(Fsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
     {
+        // The consent screen promises that nothing is reported, counted or loaded for the player who has not agreed.
+        if (!m_isRecording && PrivateScene.IsAccepted)
+        {
+            m_isRecording = true;
+            CrashReporter.Init(ServiceSettings.Current.CrashReportAppId);
+            TDDataManager.Init();
+            App.adManager.InitAdSDK();
+        }
+
         if (App.sdkLogin is { IsLoginSuccess: true, IsAntiAddictionScucess: true })
         {
             ChangeState<ProcedureSplash>(fsm);

@@ -3,7 +3,7 @@ namespace Game.Main1;
 public sealed partial class PrivateScene
 {
     private const string Stored = "游戏存档及其备份、本地登录档案、运行日志、崩溃报告和游玩事件统计，只保存在这台电脑上，不会上传。";
-    private const string Sent = "启动时和每天零点，游戏会向时间服务器询问日期，用来重置每日次数。请求不含游戏数据，但对方能看到你的 IP 地址。";
+    private const string Sent = "启动时和每天零点，游戏会向时间服务器询问日期（没问到就过一会儿再问），用来重置每日次数。请求不含游戏数据，但对方能看到你的 IP 地址。";
     private const string Local = "登录、防沉迷认证和奖励视频都在本机完成，不收集姓名、证件或其他个人信息。";
 
     private readonly TextButton m_acceptBtn = new("同意");
