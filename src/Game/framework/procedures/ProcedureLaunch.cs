@@ -3,7 +3,7 @@ namespace Game.Main1;
 /// <summary>The first phase: sets up the services once the player has consented, then waits for the login and the anti-addiction check.</summary>
 public sealed class ProcedureLaunch : MainGameProcedureBase
 {
-    private bool m_isRecording;
+    private bool m_areServicesStarted;
 
     protected override void OnEnter(Fsm<ProcedureManager> fsm)
     {
@@ -21,9 +21,9 @@ public sealed class ProcedureLaunch : MainGameProcedureBase
     protected override void OnUpdate(Fsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
     {
         // The consent screen promises that nothing is reported, counted or loaded for the player who has not agreed.
-        if (!m_isRecording && PrivateScene.IsAccepted)
+        if (!m_areServicesStarted && PrivateScene.IsAccepted)
         {
-            m_isRecording = true;
+            m_areServicesStarted = true;
             CrashReporter.Init(ServiceSettings.Current.CrashReportAppId);
             TDDataManager.Init();
             App.adManager.InitAdSDK();
