@@ -71,6 +71,32 @@ public sealed class SceneChangeTests : GameTest
     }
 
     [Fact]
+    public void TheTownCountsEachEntityOnTheBarAndOpensOnItsLobby()
+    {
+        // The lobby, a furnace and the six lodes; the lobby in a corner of the first area, away from where the camera starts.
+        List<(float Progress, bool IsFinished)> reports = [];
+        Subscriptions? events = null;
+        Game.Stepped += () =>
+        {
+            if (events is null && App.Procedure.CurrentProcedure is ProcedureBuildingGame)
+            {
+                var spawn = (ILoadingProcedure)BuildingGameUtils.buildingGameFsm.CurrentState;
+                events = new Subscriptions().On<RequestEventArgs>(ShowEntitySuccessEventArgs.EventId, _ =>
+                    reports.Add((spawn.OnLoadGameObjectsAskProgress(), spawn.OnLoadGameObjectsAskFinish())));
+            }
+        };
+        Start(new TownSave().Building(EBuildingType.Lobby, at: new(0, 6)).Building(EBuildingType.Furnace));
+        events?.Clear();
+
+        var steps = reports.Select(report => report.Progress).Where(progress => progress > 0).Distinct();
+        Assert.Equal(Enumerable.Range(1, 8).Select(count => count / 8f), steps);
+        Assert.DoesNotContain(reports, report => report.IsFinished && report.Progress < 1);
+        var lobby = Player.Find("EntityBuild_101").WorldPosition;
+        Assert.InRange(Vector2.Distance(lobby, Camera.Main!.Position), 0, 0.01f);
+        Assert.InRange(Vector2.Distance(lobby, new(0, -2.6f)), 3, 9);
+    }
+
+    [Fact]
     public void TheTopMaskBlocksInputUntilItsFormsOpenOrTenSecondsPass()
     {
         ExpectError("Missing.prefab");
