@@ -97,6 +97,15 @@ public sealed class FightCourseTests : GameTest
     public void TheClockCapsCarriesAndDropsTime()
     {
         m_arena.Enter(Wolf, Miner);
+
+        // No frame has reached the clock yet, so it holds no time of its own. 0.05 s is three steps and 0.0002 s over,
+        // which with the next 0.0165 s makes a fourth.
+        Assert.Equal(0, Fight.StepCount);
+        Assert.Equal([3, 1], [StepsIn(0.05f), StepsIn(0.0165f)]);
+
+        // A frame of exactly a second is not dropped: 60 steps, 9 at a time, and 0.0041 s left over.
+        Assert.Equal([9, 9, 9, 9, 9, 9, 6, 0], [StepsIn(1), .. Enumerable.Range(0, 7).Select(_ => StepsIn(0))]);
+
         Player.WaitUntil(() => Fight.Phase == EFightGameState.Playing);
         StepsIn(0);
         Assert.Equal(0, StepsIn(1.01f));
