@@ -124,6 +124,18 @@ public sealed class PlacementTests : GameTest
 
         Assert.True(scrolled.X < start.X - 1 && scrolled.Y == start.Y, $"{start} to {scrolled}");
         Assert.Equal(scrolled.Y - 200 / camera.Magnification, camera.Position.Y, 0.05f);
+
+        // Up at the top edge and down at the bottom one, and only up and down.
+        Player.Press(Furnace);
+        Player.Wait(0.5);
+        var held = camera.Position;
+        Player.MoveTo("540,1900");
+        var raised = camera.Position;
+        Player.MoveTo("540,20");
+        var lowered = camera.Position;
+        Player.Release();
+        Assert.True(raised.Y > held.Y + 1 && lowered.Y < raised.Y - 1, $"{held} up to {raised} and down to {lowered}");
+        Assert.Equal([held.X, held.X], [raised.X, lowered.X]);
     }
 
     [Fact]
