@@ -48,6 +48,13 @@ public sealed partial class TableLintTests
     }
 
     [Fact]
+    public void EveryTutorialChapterSaysWhatItNeeds()
+    {
+        // Otherwise a chapter could come when its taps lead nowhere, and the player cannot skip it.
+        Assert.Equal(TDTestGuideTable.dataList.Select(step => step.guideBigStepID).Distinct().Order(), GuideLessons.Chapters.Order());
+    }
+
+    [Fact]
     public void EveryItemHasASourceAndAUse()
     {
         var items = TDItemConfigTable.dataList.Select(item => item.itemId).ToList();
