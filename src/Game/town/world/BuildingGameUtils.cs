@@ -23,7 +23,8 @@ public static partial class BuildingGameUtils
 
     public static LodeControllerManager LodeControllerManager => BussinessLogic.lodeControllerManager;
 
-    public static bool IsBuildingDragged => buildingGameFsm.GetBuildingGameState() == EBuildingGameState.DragingBuilding;
+    /// <summary>The placement manager's answer, which the town's state follows: it tells the state machine when a drag starts and ends.</summary>
+    public static bool IsBuildingDragged => BussinessLogic.putBuildingManager.m_IsDrargingBuildingState;
 
     public static void InitGameProcedure(ProcedureBuildingGame procedure) => s_buildingGame = procedure;
 }

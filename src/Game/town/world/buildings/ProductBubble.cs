@@ -47,7 +47,7 @@ public sealed class ProductBubble : Node, IClick
 
     public void OnClick()
     {
-        if (m_controller is null || BuildingGameUtils.BussinessLogic.putBuildingManager.m_IsDrargingBuildingState)
+        if (m_controller is null || BuildingGameUtils.IsBuildingDragged)
         {
             return;
         }
