@@ -8,7 +8,7 @@ public static partial class App
         Event = host.Event;
         taskHost = Stage.World.Add(new GameEntry());
         Log.MessageReceived += OnExceptionHandle;
-        host.Quitting += _ => saveSystem.OnUpdate();
+        host.Quitting += _ => saveGuard.OnQuit();
         InitBuiltinComponents();
         ShowStartScreens();
     }
@@ -23,12 +23,7 @@ public static partial class App
     private static void Update()
     {
         timerManager.OnUpdate(Time.Delta);
-
-        // Committed together, so that the saved game and the other keys, such as the tutorial's, always agree.
-        Guard.Run(static () => saveSystem.OnUpdate());
-        Prefs.Commit();
         saveGuard.OnUpdate(Time.Delta);
-
         adManager.OnUpdate(Time.Delta);
         Guard.Run(static () => guideMgr.OnUpdate(Time.Delta));
         UpdateTopMask(Time.Delta);

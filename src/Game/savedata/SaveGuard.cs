@@ -1,6 +1,12 @@
 namespace Game.Main1;
 
-/// <summary>Lets a loaded game prove itself by opening the town, and tells the player when it cannot be opened or saved.</summary>
+/// <summary>The one place that decides when the saved game goes to disk, and tells the player when it cannot be opened or saved.</summary>
+/// <remarks>
+/// The game's save step and the store's commit run together once a frame (<see cref="OnUpdate"/>) and at the quit. Nothing marks the saved
+/// game changed before it has loaded, so until then only the other keys are committed. From the load (<see cref="OnSaveLoaded"/>) to the
+/// opening of the town (<see cref="OnTownOpened"/>) the game is on trial: an exception holds every commit back until the town has opened,
+/// and for good if it never does. Only a game that opened cleanly renews the backup.
+/// </remarks>
 public sealed class SaveGuard
 {
     public const string NotSavedTip = "无法保存进度，请检查磁盘空间";
@@ -44,8 +50,11 @@ public sealed class SaveGuard
         Prefs.RenewBackup();
     }
 
+    /// <summary>The frame's save step: what has changed is written, and committed with the other keys, such as the tutorial's.</summary>
     public void OnUpdate(float seconds)
     {
+        Guard.Run(static () => App.saveSystem.OnUpdate());
+        Prefs.Commit();
         if (!m_isOnTrial)
         {
             WarnWhileNotSaving(seconds);
@@ -56,6 +65,9 @@ public sealed class SaveGuard
             StartFailureScreen.Show();
         }
     }
+
+    /// <summary>Writes the last frame's changes, which the host then commits as it closes the store.</summary>
+    public void OnQuit() => App.saveSystem.OnUpdate();
 
     private void EndTrial()
     {

@@ -23,7 +23,7 @@ public static partial class BuildingGameUtils
 
     public static LodeControllerManager LodeControllerManager => BussinessLogic.lodeControllerManager;
 
-    /// <summary>The placement manager's answer, which the town's state follows: it tells the state machine when a drag starts and ends.</summary>
+    /// <summary>The placement manager's answer; the town's state follows it, told by the manager when a drag starts and ends.</summary>
     public static bool IsBuildingDragged => BussinessLogic.putBuildingManager.m_IsDrargingBuildingState;
 
     public static void InitGameProcedure(ProcedureBuildingGame procedure) => s_buildingGame = procedure;

@@ -9,7 +9,7 @@ public static class GuideLessons
     /// <summary>The first fight is taught with this many miners.</summary>
     private const int FirstTeamSize = 2;
 
-    /// <summary>Every chapter of the tutorial's table, by its id, also those that need nothing; the table's lint holds the two together.</summary>
+    /// <summary>Every chapter of the tutorial's table by its id, also those that need nothing; the lint holds the two together.</summary>
     private static readonly Dictionary<int, Func<bool>> s_needs = new()
     {
         [100] = () => CanBuildFirst(EBuildingType.Lobby),
