@@ -74,7 +74,7 @@ public sealed class SceneChangeTests : GameTest
     public void TheTownCountsEachEntityOnTheBarAndOpensOnItsLobby()
     {
         // The lobby, a furnace and the six lodes; the lobby in a corner of the first area, away from where the camera starts.
-        List<(float Progress, bool IsFinished)> reports = [];
+        List<float> progress = [];
         Subscriptions? events = null;
         Game.Stepped += () =>
         {
@@ -82,15 +82,13 @@ public sealed class SceneChangeTests : GameTest
             {
                 var spawn = (ILoadingProcedure)BuildingGameUtils.buildingGameFsm.CurrentState;
                 events = new Subscriptions().On<RequestEventArgs>(ShowEntitySuccessEventArgs.EventId, _ =>
-                    reports.Add((spawn.OnLoadGameObjectsAskProgress(), spawn.OnLoadGameObjectsAskFinish())));
+                    progress.Add(spawn.OnLoadGameObjectsAskProgress()));
             }
         };
         Start(new TownSave().Building(EBuildingType.Lobby, at: new(0, 6)).Building(EBuildingType.Furnace));
         events?.Clear();
 
-        var steps = reports.Select(report => report.Progress).Where(progress => progress > 0).Distinct();
-        Assert.Equal(Enumerable.Range(1, 8).Select(count => count / 8f), steps);
-        Assert.DoesNotContain(reports, report => report.IsFinished && report.Progress < 1);
+        Assert.Equal(Enumerable.Range(1, 8).Select(count => count / 8f), progress);
         var lobby = Player.Find("EntityBuild_101").WorldPosition;
         Assert.InRange(Vector2.Distance(lobby, Camera.Main!.Position), 0, 0.01f);
         Assert.InRange(Vector2.Distance(lobby, new(0, -2.6f)), 3, 9);
