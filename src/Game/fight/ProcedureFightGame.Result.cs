@@ -13,6 +13,7 @@ public sealed partial class ProcedureFightGame
     /// <summary>What each miner of a winning team earns.</summary>
     public const int WinExperience = 50;
 
+    private readonly List<int> m_wonExperience = [];
     private bool m_isFightFinished;
     private int m_currentReviveCount;
 
@@ -32,6 +33,9 @@ public sealed partial class ProcedureFightGame
 
         return result;
     }
+
+    /// <summary>What each miner of the last won fight kept of <see cref="WinExperience"/>, in team order; none at its level cap keeps any.</summary>
+    public IReadOnlyList<int> WonExperience => m_wonExperience;
 
     public bool IsCanRevive() => m_currentReviveCount < GameSetting.maxReviveCount;
 
@@ -62,7 +66,13 @@ public sealed partial class ProcedureFightGame
     {
         Report("End_playerWin");
         App.saveSystem.UpdateFightSuccessCount(1);
-        m_allMinerDataList.ForEach(miner => App.saveSystem.AddExperenceToMiner(miner.id, WinExperience));
+        m_wonExperience.Clear();
+        foreach (var miner in m_allMinerDataList)
+        {
+            App.saveSystem.AddExperenceToMiner(miner.id, WinExperience, out var gained);
+            m_wonExperience.Add(gained);
+        }
+
         App.OpenUIForm(Path.UIForm_VictoryPanel, UIGroup.FightGame, MonsterTableID);
         App.saveSystem.RemoveMonsterInLode(changeSceneData?.lodeID ?? "");
         OnFightFinishedArgs.Create(true).Fire(this);

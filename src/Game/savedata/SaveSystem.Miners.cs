@@ -51,8 +51,12 @@ public sealed partial class SaveSystem
     }
 
     /// <summary>Tells whether the miner has risen in level; experience beyond the profession's cap is dropped.</summary>
-    public bool AddExperenceToMiner(string minerID, int exp)
+    public bool AddExperenceToMiner(string minerID, int exp) => AddExperenceToMiner(minerID, exp, out _);
+
+    /// <summary>As above, and tells how much of the experience the miner kept.</summary>
+    public bool AddExperenceToMiner(string minerID, int exp, out int gained)
     {
+        gained = 0;
         if (GetMinerDataById(minerID) is not { } miner)
         {
             return false;
@@ -73,14 +77,17 @@ public sealed partial class SaveSystem
         }
 
         var total = Sum(miner.experience, exp);
+        gained = -miner.experience;
         while (next != null && total >= next.exp)
         {
             miner.level++;
             total -= next.exp;
+            gained += next.exp;
             next = miner.level < cap ? TDRoleExpConfigTable.GetData(miner.level + 1) : null;
         }
 
         miner.experience = miner.level < cap ? total : 0;
+        gained += miner.experience;
         miner.UpdateAttrValue();
         Announce(OnMinerExpChangeArgs.Create(oldLevel, miner.level, minerID));
         return miner.level != oldLevel;

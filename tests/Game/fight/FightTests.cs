@@ -28,6 +28,33 @@ public sealed class FightTests : GameTest
         Assert.True(Player.Sees("暂时没有怪物"));
     }
 
+    [Theory]
+    [InlineData(1, 0, "+50", "每位出战矿工的经验")]
+    [InlineData(10, 0, "+50", "1位出战矿工各得的经验")]
+    [InlineData(9, 430, "+70", "出战矿工共得的经验")]
+    [InlineData(10, -1, null, null)]
+    public void TheWinPanelShowsTheExperienceThatWasKept(int firstLevel, int firstExperience, string? amount, string? note)
+    {
+        // A miner at its cap keeps nothing, and one just below it only what lifts it there; -1 puts the second miner at the cap too.
+        var second = firstExperience < 0 ? 10 : 1;
+        Start(new TownSave().Lobby(3).Miners(1, level: firstLevel).Miners(1, level: second).Diamonds(0).Monster(WeakWolf, 1)
+            .With(save => save.GetAllMinerData()[0].experience = Math.Max(firstExperience, 0)));
+        SetOut("Miner_0", "Miner_1", "FightBtn");
+        Player.WaitFor("战斗胜利", 60);
+        var shown = Player.TextsIn("FightSuccessPanel");
+        if (amount is null)
+        {
+            Assert.DoesNotContain(shown, text => text.StartsWith('+') || text.Contains("经验"));
+        }
+        else
+        {
+            Assert.Contains(amount, shown);
+            Assert.Contains(note, shown);
+        }
+
+        GoHome("GoOnBtn");
+    }
+
     [Fact]
     public void ALossCanBeRevivedOnceAndChangesNothingElse()
     {

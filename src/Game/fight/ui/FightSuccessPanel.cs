@@ -11,6 +11,23 @@ public sealed partial class FightSuccessPanel : UGuiFormLogicBase
         return rewards.FirstOrDefault(reward => roll <= (sum += reward.weight));
     }
 
+    /// <summary>The experience line for what each fighter kept, or null when nobody kept any.</summary>
+    public static (string Amount, string Note)? DescribeExperience(IReadOnlyList<int> gains)
+    {
+        var gainers = gains.Where(gain => gain > 0).ToList();
+        if (gainers.Count == 0)
+        {
+            return null;
+        }
+
+        if (gainers.Exists(gain => gain != gainers[0]))
+        {
+            return ($"+{gainers.Sum()}", "出战矿工共得的经验");
+        }
+
+        return ($"+{gainers[0]}", gainers.Count == gains.Count ? "每位出战矿工的经验" : $"{gainers.Count}位出战矿工各得的经验");
+    }
+
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
@@ -25,7 +42,16 @@ public sealed partial class FightSuccessPanel : UGuiFormLogicBase
     {
         base.OnOpen(userData);
         ShowRewards(userData as int? ?? 0);
+        ShowExperience(FightUtils.m_fightGame?.WonExperience ?? []);
+        m_gains.Active = m_rewardItem.Active || m_experience.Active;
         App.soundMgr.buildingSoundMgr.PlayWinSound();
+    }
+
+    private void ShowExperience(IReadOnlyList<int> gains)
+    {
+        var line = DescribeExperience(gains);
+        m_experience.Active = line is not null;
+        (m_experienceText.Text, m_experienceNote.Text) = line ?? ("", "");
     }
 
     private void ShowRewards(int monsterTableID)
