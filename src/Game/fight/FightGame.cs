@@ -12,4 +12,6 @@ public sealed class FightGame : Node
     public FightGame() => this.With(
         new CameraGroup(new Camera { Position = ViewCentre }),
         new Sprite(Backdrop) { Position = ViewCentre, SortingOrder = -10 });
+
+    protected override void OnLayout() => MinerBars.Arrange();
 }

@@ -21,7 +21,9 @@ public sealed class EntityEnemy : FighterEntity
         {
             m_plate.Show(row);
             Present(monster.dataPlayer, row.spinePath, row.spineAnimatorPath);
-            Events.On<FightGameStateArgs>(() => m_plate.MakeRoomForResult(FightUtils.fightGame.Phase == EFightGameState.Result));
+            Events.On<FightGameStateArgs>(() => m_plate.MakeRoomForResult(
+                FightUtils.fightGame.Phase == EFightGameState.Result,
+                FightUtils.fightGame.GetFightResult() == EFightResult.TeammateWin));
         }
     }
 

@@ -10,11 +10,19 @@ public sealed class EntityPlayer : FighterEntity
     private const float BarGap = 0.16f;
 
     private readonly WorldCanvas m_canvas = new();
+    private Vector2 m_barRest;
 
     public EntityPlayer() : base(FigureScale, setBack: 0, new HpBar(124, 34, Skin.BarGreen), figure => new MinerLogicAnimatior(figure)) =>
         Body.Add(m_canvas).Add(HpSlider);
 
     public string PlayerID { get; private set; } = "";
+
+    /// <summary>Where the middle of the bar stands in the world when nothing lifts it.</summary>
+    public Vector2 BarRest => Body.WorldPosition + m_barRest;
+
+    public bool HasBar => Available && HpSlider.Active;
+
+    public void LiftBar(float height) => m_canvas.Position = m_barRest + new Vector2(0, height);
 
     protected override void OnShow(object? userData)
     {
@@ -23,10 +31,21 @@ public sealed class EntityPlayer : FighterEntity
         {
             Name = $"{miner.profession}_{miner.index}";
             Present(miner, row.spineAnimationPath, row.spineAniControllerPath);
+            MinerBars.Add(this);
         }
     }
 
-    protected override void OnFigureLoaded(Rig rig) => m_canvas.At(0, rig.Bounds.Max.Y * FigureScale / Screen.PixelsPerUnit + BarGap);
+    protected override void OnHide(bool isShutdown, object? userData)
+    {
+        base.OnHide(isShutdown, userData);
+        MinerBars.Remove(this);
+    }
+
+    protected override void OnFigureLoaded(Rig rig)
+    {
+        m_barRest = new Vector2(0, rig.Bounds.Max.Y * FigureScale / Screen.PixelsPerUnit + BarGap);
+        m_canvas.Position = m_barRest;
+    }
 
     protected override void OnHpShown(float hp) => HpSlider.Active = hp > 0;
 }

@@ -26,8 +26,9 @@ public sealed class MonsterPlate : Widget
         Place();
     }
 
-    /// <summary>A result's crest takes the sky, but the HP stays in view: it tells whether a revive is worth its price.</summary>
-    public void MakeRoomForResult(bool isResult)
+    /// <summary>A result's crest takes the sky, but after a loss the HP stays in view: it tells whether a revive is worth its price.
+    /// After a win an empty bar tells nothing, and the plate goes.</summary>
+    public void MakeRoomForResult(bool isResult, bool isWon)
     {
         if (isResult == m_isAside)
         {
@@ -39,7 +40,10 @@ public sealed class MonsterPlate : Widget
         this.FadeTo(0, FadeSeconds).Delayed(isResult ? HpBar.RunSeconds : 0).Then(() =>
         {
             Place();
-            this.FadeTo(1, FadeSeconds);
+            if (!isWon)
+            {
+                this.FadeTo(1, FadeSeconds);
+            }
         });
     }
 
