@@ -33,7 +33,23 @@ public sealed class BoardTests : PuzzleTest
             Assert.Equal(MatchClearDefine.SlotPosition(cell.Data.row, cell.Data.col), cell.Position);
             Assert.Equal(cell.Type == EClearGridType.Cage ? 0.43 : 0.86, cell.Scale.X, 3);
         });
+
+        // The monster's cell is drawn at half the size of the others, cage and all.
+        if (before.Contains('M'))
+        {
+            var drawn = DrawnWidths();
+            var cell = drawn[ClearGridTemplates.PicturePath(102)];
+            Assert.Equal(cell / 2, drawn[ClearGridTemplates.PicturePath(MatchClearDefine.Monster_id)], 1);
+            Assert.Equal(cell / 2, drawn[ClearPath.Art + "cage-bars.png"], 1);
+            Assert.InRange(drawn[string.Format(Path.LodeMonsterIconPath, "BossWolf")], cell / 4, cell / 2);
+        }
     }
+
+    /// <summary>The widest that the frame draws each picture, in screen pixels.</summary>
+    private Dictionary<string, float> DrawnWidths() => Game.Host.Draw().ToArray()
+        .Where(quad => quad.Picture is not null)
+        .GroupBy(quad => quad.Picture!.Name, quad => new Vector2(quad.Transform.M11, quad.Transform.M12).Length())
+        .ToDictionary(group => group.Key, group => group.Max());
 
     [Fact]
     public void CellsBreakInWavesAndLandWithAPunchWhileTapsAreNotHeard()

@@ -52,6 +52,19 @@ public sealed class PuzzleModeTests : PuzzleTest
     }
 
     [Fact]
+    public void ALevelWithoutItsRowLeadsBackToTheTown()
+    {
+        ExpectError($"level_main_config error:{MatchClearDefine.Level_id}");
+        OverrideTable("Level_MainConfig", "MineId", "1002");
+        Start(new TownSave().Lobby(2).Miners(1));
+        Modes.Enter(Scenes.MATCHCLEAR_GAME);
+        Player.WaitUntil(() => Game.Errors.Count > 0);
+        Player.WaitUntil(() => Modes.IsShowing(Scenes.BUILDING_GAME));
+        Player.Tap("PeopleBtn");
+        Player.WaitFor("CloseBtn");
+    }
+
+    [Fact]
     public void TheFightsFailurePanelListsTheGainsOfTheLastBoard()
     {
         Enter(Ores);

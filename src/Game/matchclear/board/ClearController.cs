@@ -44,7 +44,9 @@ public sealed partial class ClearController : TMonoSingleton<ClearController>
         m_td = TDLevelMainConfigTable.GetData(Level_id);
         if (m_td is null)
         {
+            // Without its row there is no board to wait for, and the loading panel would stay up for good.
             Log.Error($"level_main_config error:{Level_id}");
+            MatchClearGameUtils.GoToBuildingScene();
             return;
         }
 

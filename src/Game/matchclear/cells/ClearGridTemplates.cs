@@ -23,7 +23,7 @@ public static class ClearGridTemplates
         else if (data.gridType == EClearGridType.Cage)
         {
             var monster = new Sprite(string.Format(Path.LodeMonsterIconPath, "BossWolf")) { new IdleMotion { Bob = 0.06f, Period = 0.9f } };
-            cell.Face.Add([monster.Scaled(2.05f), new Sprite(ClearPath.Art + "cage-bars.png")]);
+            cell.Face.Add([monster.Scaled(1.025f), new Sprite(ClearPath.Art + "cage-bars.png")]);
         }
 
         return cell;
