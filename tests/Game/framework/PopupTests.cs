@@ -27,4 +27,17 @@ public sealed class PopupTests : GameTest
         Player.Wait(1);
         Assert.Empty(Player.TextsIn("TipsItemParent"));
     }
+
+    [Fact]
+    public void AToastLeavesTheRewardPopupsTitleInView()
+    {
+        Player.Start();
+        GetRewardPanel.Open([new(ERewardType.Coin, 0, 100)]);
+        ShowTipsArgs.Create(GameSetting.Tips_warehouseFull).Fire(this);
+        Player.Wait(1);
+
+        var ribbon = ((Widget)Player.Find("获得奖励").Parent!).ScreenRect;
+        var toast = Player.Find(GameSetting.Tips_warehouseFull).GetInParents<TipsItem>()!.ScreenRect;
+        Assert.True(toast.Intersect(ribbon).IsEmpty, $"The toast at {toast} covers the title at {ribbon}.");
+    }
 }

@@ -7,10 +7,13 @@ public sealed class TipsPanel : UGuiFormLogicBase
     private const int InitCount = 5;
     private static readonly Vector2 s_top = new(0, 300);
 
+    // Above the middle of the screen, so that a toast comes to rest above the title of a short dialog such as the reward popup.
+    private const float PathHeight = 160;
+
     private readonly Widget m_tipsItemParent = new();
     private readonly Queue<TipsItem> m_freeQueue = new();
 
-    protected override Node Build() => m_tipsItemParent;
+    protected override Node Build() => new Widget().With(m_tipsItemParent.At(0, PathHeight));
 
     protected override void OnInit(object? userData)
     {
