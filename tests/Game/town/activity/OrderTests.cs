@@ -157,6 +157,25 @@ public sealed class OrderTests : GameTest
     }
 
     [Fact]
+    public void TheSupplyWaitsForTheFingerToLiftAndLeavesTheGestureWhole()
+    {
+        // Halfway through dragging a product to a seat, the supply comes.
+        Start(new TownSave().Lobby(3).Building(EBuildingType.Furnace, at: new(6, 3)).Stock(101, 6).Miners(1));
+        Player.Tap("EntityBuild_103");
+        Player.WaitFor("FactoryPanel");
+        Player.Press("Product_202");
+        Player.MoveTo("BuildingDesText");
+        BuildingGameUtils.OrderManager.SpawnNPCByOrderID(Supply, isNewOrder: true);
+        Player.Wait(0.5);
+        Assert.False(Player.Sees("ADEnergySupplyPanel"));
+
+        Player.MoveTo("Slot1");
+        Player.Release();
+        Player.WaitFor("ADEnergySupplyPanel");
+        Assert.Single(App.saveSystem.GetProductObjectDataListByBuildingID("Furnace1"), job => job.productID == 202);
+    }
+
+    [Fact]
     public void ASupplyOfferedOverTheCatalogueStaysAboveTheHudThatAutoDigBringsBack()
     {
         Start(new TownSave().Lobby().Miners(1));

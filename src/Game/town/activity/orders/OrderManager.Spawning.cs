@@ -34,15 +34,29 @@ public sealed partial class OrderManager
         }
 
         // Under the tutorial the offer would cover what the hand points at; its notice leads to it afterwards.
+        // A finger that is down is in a gesture, which the offer would take from it: the offer waits until it is lifted.
         var isSaved = isNewOrder && App.saveSystem.SaveOrderData(GetOrderRewarDataByID(row));
         if (isSaved && orderID == recoverStaminaOrderID && !App.guideMgr.IsGuiding())
         {
-            OpenPanelOf(orderID);
+            m_isSupplyWaiting = true;
+            OfferWaitingSupply();
         }
 
         if (TDNPCConfigTable.GetData(row.orderNPC) is { } npc)
         {
             App.Entity.ShowEntity(string.Format(Path.Path_Entity_NPC, npc.artRes), EntityGroup.BuildingGame, orderID);
+        }
+    }
+
+    private void OfferWaitingSupply()
+    {
+        if (m_isSupplyWaiting && !Input.IsHeld)
+        {
+            m_isSupplyWaiting = false;
+            if (App.saveSystem.IsExistOrder(recoverStaminaOrderID) && !App.guideMgr.IsGuiding())
+            {
+                OpenPanelOf(recoverStaminaOrderID);
+            }
         }
     }
 

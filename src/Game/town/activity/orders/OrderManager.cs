@@ -17,6 +17,7 @@ public sealed partial class OrderManager
     private int m_orderMaxCount;
     private int m_currentOrderCount;
     private bool m_orderIsOpen;
+    private bool m_isSupplyWaiting;
     private int m_checkRemoveOrderIndex = NoTimer;
 
     /// <summary>The two offers, which neither count against the limit nor expire.</summary>
@@ -60,6 +61,7 @@ public sealed partial class OrderManager
     /// <param name="gameDelta">Real seconds.</param>
     public void OnUpdate(float gameDelta)
     {
+        OfferWaitingSupply();
         if (m_orderIsOpen && m_currentOrderCount < m_orderMaxCount && (m_time += gameDelta) >= RefreshSeconds)
         {
             m_time = 0;
