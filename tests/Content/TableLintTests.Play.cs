@@ -67,6 +67,20 @@ public sealed partial class TableLintTests
     }
 
     [Fact]
+    public void NoLevelCostsFewerCoinsThanTheOneBeforeIt()
+    {
+        Assert.All(s_kinds, kind => Assert.All(Levels(kind).Zip(Levels(kind).Skip(1)), step => Assert.True(
+            step.Second.upCoinCost >= step.First.upCoinCost, $"{kind} {step.Second.buildingLevel} costs less than the level before it.")));
+    }
+
+    [Fact]
+    public void NobodyBringsTwoOrdersAtOnce()
+    {
+        // The town keeps one open order of each type, so an order's type must be its visitor; the offers come whatever is open.
+        Assert.All(Orders, order => Assert.Equal(OrderManager.IsSpecialOrder(order.orderId) ? -1 : order.orderNPC, order.orderType));
+    }
+
+    [Fact]
     public void EveryAreaCanBeReached()
     {
         Assert.All(TDBuildingAreaConfigTable.dataList.Where(area => area.isInitArea != 1), area =>

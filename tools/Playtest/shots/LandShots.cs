@@ -21,6 +21,12 @@ public sealed class LandShots : ShotSubject
     private static void TakeSale(Player player, Album album)
     {
         player.Game.Quit();
+        player.Game.Launch(new TownSave().Lobby(3).Write);
+        player.Start();
+        player.Tap(Lock);
+        album.Add("land/area-without-deeds");
+
+        player.Game.Quit();
         var town = new TownSave().Lobby(9).Stock(Deed, 2).Miners(4);
         player.Game.Launch(town.Digging("Miner1", 1, 0).Digging("Miner2", 1, 1).Digging("Miner3", 2, 2).Digging("Miner4", 4, 0).Write);
         player.Start();

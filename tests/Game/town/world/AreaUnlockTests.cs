@@ -38,8 +38,8 @@ public sealed class AreaUnlockTests : GameTest
     [Theory]
     [InlineData(2, 0, "需要3级矿工大厅", "矿工大厅等级不足")]
     [InlineData(2, 5, "需要3级矿工大厅", "矿工大厅等级不足")]
-    [InlineData(3, 0, "0/1", "土地契约数量不足")]
-    public void ARefusalSaysWhyAndChangesNothing(int lobbyLevel, int deeds, string condition, string toast)
+    [InlineData(3, 0, "0/1", "土地契约数量不足", "土地契约来自：任务、战斗、订单")]
+    public void ARefusalSaysWhyAndChangesNothing(int lobbyLevel, int deeds, string condition, string toast, string? source = null)
     {
         var town = new TownSave().Lobby(lobbyLevel);
         Start(deeds > 0 ? town.Stock(Deed, deeds) : town);
@@ -49,6 +49,7 @@ public sealed class AreaUnlockTests : GameTest
 
         Assert.Contains(condition, Player.Texts);
         Assert.Contains(toast, Player.Texts);
+        Assert.Equal(source, Player.TextsIn("UnlockPanel").Find(text => text.Contains("来自")));
         Assert.Equal([1], App.saveSystem.GetUnlockGridAreaList());
         Assert.Equal(deeds, App.saveSystem.GetMaterialCount(Deed));
     }

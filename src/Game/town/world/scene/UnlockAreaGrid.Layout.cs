@@ -9,6 +9,7 @@ public sealed partial class UnlockAreaGrid
 
     private readonly Label m_unlcokRequireText = new("", Styles.Heading);
     private readonly Icon m_itemIconImg = new(84);
+    private readonly Label m_sourceText = new("", Styles.Small);
     private readonly TextButton m_unlockBtn = new("解锁", width: 320, height: 116);
     private readonly CloseButton m_closeBtn = new();
     private readonly Column m_background = new(gap: 20)
@@ -32,6 +33,7 @@ public sealed partial class UnlockAreaGrid
     private WorldCanvas BuildPanel() => new WorldCanvas("UnlockPanel") { SortingOrder = TownOrder.UnlockPanel }.With(m_background.With(
         new Row(gap: 10) { new Icon(Icons.Padlock, 56), new Label("开拓土地", Styles.Heading) },
         new Well(width: 500, gap: 12) { MinSize = new Vector2(500, 112) }.With(m_itemIconImg, m_unlcokRequireText),
+        m_sourceText,
         m_unlockBtn,
         m_closeBtn.Pin(Anchor.TopRight, 24, 20)));
 

@@ -70,11 +70,19 @@ public sealed partial class UnlockAreaGrid : Node, IClickListener
     {
         m_itemIconImg.Active = IsCanUnlock();
         m_unlcokRequireText.WrapWidth = m_itemIconImg.Active ? 0 : ConditionWidth;
+        m_sourceText.Active = false;
         if (m_itemIconImg.Active)
         {
+            var count = App.saveSystem.GetMaterialCount(Row.unlockItemID);
             m_unlockBtn.Color = Color.White;
-            m_unlcokRequireText.Text = $"{App.saveSystem.GetMaterialCount(Row.unlockItemID)}/{Row.unlockCost}";
+            m_unlcokRequireText.Text = $"{count}/{Row.unlockCost}";
             m_itemIconImg.ShowItem(Row.unlockItemID);
+
+            // A player who lacks the price is told where it comes from.
+            if (count < Row.unlockCost && TDItemConfigTable.Find(Row.unlockItemID) is { approachWayDescribe.Length: > 0 } item)
+            {
+                (m_sourceText.Text, m_sourceText.Active) = ($"{item.itemName}来自：{item.approachWayDescribe}", true);
+            }
         }
     }
 
