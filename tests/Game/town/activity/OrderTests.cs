@@ -84,14 +84,17 @@ public sealed class OrderTests : GameTest
         Assert.Equal(refreshes, OrderBlackBoard.todayRefreshOrderCount);
     }
 
-    [Fact]
-    public void EveryFifthRefreshOffersToBuyTheFirstSurplus()
+    // The buyer of copper ore is the visitor of order 101, who brings one order at a time.
+    [Theory]
+    [InlineData(102, 80102)]
+    [InlineData(101)]
+    public void EveryFifthRefreshOffersToBuyTheFirstSurplus(int openOrder, params int[] offered)
     {
-        Start(new TownSave().Lobby().Stock(201, 60).Stock(101, 49).Stock(CopperOre, 50).Stock(103, 50).Orders(101));
+        Start(new TownSave().Lobby().Stock(201, 60).Stock(101, 49).Stock(CopperOre, 50).Stock(103, 50).Orders(openOrder));
         OrderBlackBoard.todayRefreshOrderCount = 4;
         Player.Wait(5.5);
 
-        AssertOpen(101, 80102);
+        AssertOpen([openOrder, .. offered]);
     }
 
     [Theory]
