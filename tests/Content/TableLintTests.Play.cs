@@ -64,6 +64,10 @@ public sealed partial class TableLintTests
         Assert.Equal(
             TDProductConfigTable.dataList.Select(recipe => recipe.itemId).Order(),
             Workshops().SelectMany(table => table.dataList).SelectMany(row => Ids(row.productList)).Order());
+
+        // The padlock tells a player who lacks the price where it comes from.
+        Assert.All(TDBuildingAreaConfigTable.dataList.Where(area => area.isInitArea != 1), area =>
+            Assert.NotEqual("", TDItemConfigTable.Find(area.unlockItemID)?.approachWayDescribe ?? ""));
     }
 
     [Fact]
