@@ -140,6 +140,11 @@ public sealed partial class TableLintTests : HostTest
         AssertCountsFromOne(Lobbies.SelectMany(row => ParseInts(row.hireSeats)));
         Assert.All(Enumerable.Range(2, Professions.Max(row => row.levelMax) - 1), l => Assert.True(TDRoleExpConfigTable.Find(l)?.exp > 0));
         Assert.All(TDBuildingGeneralConfigTable.dataList, row => Assert.Equal(row.buildingCounts, ParseInts(row.buildRequirement).Count));
+
+        // The catalogue's seat count is only a note, so it must not drift from the seats that the level tables open.
+        Assert.All(TDBuildingGeneralConfigTable.dataList, row => Assert.Equal(
+            (row.buildingId, (BuildingTables.Of((EBuildingType)row.buildingId) as IProductionTable)?.SeatCount ?? 0),
+            (row.buildingId, row.productSeats)));
         Assert.All(TDMineListConfigTable.dataList, lode =>
         {
             Assert.Equal(lode.minerCount, lode.digPositionList.Split(';').Length);

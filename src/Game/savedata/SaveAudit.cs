@@ -6,7 +6,9 @@ public sealed class SaveAudit
     private readonly List<string> m_faults = [];
     private readonly SaveData m_save;
 
-    private SaveAudit(SaveData save) => m_save = save;
+    private readonly HashSet<string> m_minerIds;
+
+    private SaveAudit(SaveData save) => (m_save, m_minerIds) = (save, [.. save.minerData.minerDataList.Select(miner => miner.id)]);
 
     private List<DataBuilding> Buildings => m_save.buildingData.allDataBuildingList;
 
@@ -67,7 +69,7 @@ public sealed class SaveAudit
         Once("a job's id is its own", jobs.Select(job => job.productionId));
         All("a job makes a known product", jobs, job => TDProductConfigTable.Find(job.productID) is not null);
         All("every job has a workshop and a seat", jobs.CountBy(job => job.buildingID), workshop =>
-            workshop.Value <= TDBuildingGeneralConfigTable.Find(FindBuilding(workshop.Key)?.BuildingDrawingID ?? 0)?.productSeats);
+            workshop.Value <= SeatsOf(FindBuilding(workshop.Key)));
     }
 
     private void CheckMiners()
@@ -79,7 +81,7 @@ public sealed class SaveAudit
         All("a miner keeps within the profession's limits", everyone, miner => TDCarearConfigTable.Find(miner.professionID) is { } row
             && miner.level >= 1 && miner.level <= row.levelMax && miner.stamina >= 0 && miner.experience >= 0 && miner.hp > 0);
         Once("a miner has one bed", sleepers);
-        All("every miner has a bed", Miners, miner => sleepers.Contains(miner.id));
+        All("every miner has a bed", Miners.Select(miner => miner.id), sleepers.ToHashSet().Contains);
         All("only miners have beds", sleepers, IsMiner);
         All("a residence exists and is not overfull", homes, home =>
             home.minderIDList.Count <= TDBuildingResidentialConfigTable.Find(FindBuilding(home.buildingID)?.Level ?? 0)?.population);
@@ -112,13 +114,18 @@ public sealed class SaveAudit
         var (orders, tasks) = (m_save.orderSaveData.orderList, m_save.taskData.taskInfoList);
         Once("an order is open once", orders.Select(order => order.orderID));
         All("orders are known", orders, order => TDOrderConfigTable.Find(order.orderID) is not null);
-        All("tasks are known", tasks, task => task.finishedCount >= 0 && TDTasksConfigTable.Find(task.taskID) is not null);
+        All("tasks are known, or end the chain", tasks, task => task.finishedCount >= 0
+            && (TDTasksConfigTable.Find(task.taskID) is not null || TDTasksConfigTable.dataList.Exists(row => row.nextTask == task.taskID)));
         All("one task runs at a time", [tasks.Count], count => count <= 1);
     }
 
+    /// <summary>A workshop has a seat for every place that any of its levels lists, as its controller does; null for no workshop.</summary>
+    private static int? SeatsOf(DataBuilding? building) =>
+        building is not null && BuildingTables.Of(TypeOf(building)) is IProductionTable levels ? levels.SeatCount : null;
+
     private DataBuilding? FindBuilding(string id) => Buildings.Find(building => building.buildingID == id);
 
-    private bool IsMiner(string id) => Miners.Exists(miner => miner.id == id);
+    private bool IsMiner(string id) => m_minerIds.Contains(id);
 
     private void Once<T>(string rule, IEnumerable<T> keys) => All(rule, keys, new HashSet<T>().Add);
 

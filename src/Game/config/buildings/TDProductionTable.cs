@@ -15,6 +15,9 @@ public interface IProductionTable : IBuildingLevelTable
 {
     new IReadOnlyList<TDProductionLevelRow> dataList { get; }
 
+    /// <summary>How many seats the levels open in all.</summary>
+    int SeatCount { get; }
+
     int GetProductSeatUnlockLevel(int index);
 
     List<int>? GetProductItemData(int buildingLevel);
@@ -33,6 +36,8 @@ public abstract class TDProductionTable<TTable, TRow>(string stem) : TDBuildingL
     private readonly Dictionary<int, int> m_productLevels = [];
 
     IReadOnlyList<TDProductionLevelRow> IProductionTable.dataList => dataList;
+
+    public int SeatCount => m_seatLevels.Count;
 
     public static int GetProductSeatUnlockLevel(int index) => S.m_seatLevels.GetValueOrDefault(index, SeatNeverOpens);
 
