@@ -11,6 +11,9 @@ public static partial class Prefs
 
     private static string? s_folder;
 
+    /// <summary>The copy of damaged data that was last kept aside since the store was opened; null when nothing was damaged.</summary>
+    public static string? KeptAside { get; private set; }
+
     /// <summary>Opens and locks the store. A damaged one is kept aside, and the backup takes its place.</summary>
     /// <exception cref="StartupException">Another copy of the game has the store, or the folder cannot be written.</exception>
     public static void Open(string folder)
@@ -74,6 +77,7 @@ public static partial class Prefs
         var isKept = WriteCopy(aside);
         if (isKept)
         {
+            KeptAside = aside;
             Log.Warning($"The store holds damaged data and is kept as {aside}.");
         }
 
@@ -96,6 +100,7 @@ public static partial class Prefs
                 File.Move(path + "-wal", aside + "-wal");
             }
 
+            KeptAside = aside;
             Log.Warning($"The store was damaged and is kept as {aside}.");
             s_database = PrefsDatabase.OpenLocked(path, out s_values);
         }

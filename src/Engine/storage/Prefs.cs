@@ -76,7 +76,7 @@ public static partial class Prefs
         Commit();
         s_database?.Dispose();
         s_database = null;
-        s_folder = null;
+        s_folder = KeptAside = null;
         s_values = [];
         s_changed.Clear();
         IsCommitFailing = HoldsBack = false;

@@ -62,7 +62,12 @@ public sealed class SaveDataToolLocal : ISaveDataTool
         {
             // Absent members read as defaults, so any JSON object would pass for a game without a coin or a foot of land.
             var data = SaveJson.Read(text);
-            return SaveJson.Write(data) != SaveJson.Write(new SaveData()) ? data : throw new JsonException("The text holds no game.");
+            if (SaveJson.Write(data) == SaveJson.Write(new SaveData()))
+            {
+                throw new JsonException("The text holds no game.");
+            }
+
+            return SaveDamage.Of(text, data) is { } damage ? throw new JsonException(damage) : data;
         }
         catch (Exception failure) when (failure is ArgumentException or JsonException)
         {

@@ -5,11 +5,14 @@ namespace Game.Main1;
 /// The game's save step and the store's commit run together once a frame (<see cref="OnUpdate"/>) and at the quit. Nothing marks the saved
 /// game changed before it has loaded, so until then only the other keys are committed. From the load (<see cref="OnSaveLoaded"/>) to the
 /// opening of the town (<see cref="OnTownOpened"/>) the game is on trial: an exception holds every commit back until the town has opened,
-/// and for good if it never does. Only a game that opened cleanly renews the backup.
+/// and for good if it never does. Only a game that opened cleanly renews the backup. A town that had to come from the backup, or to
+/// begin anew, says so once it opens.
 /// </remarks>
 public sealed class SaveGuard
 {
     public const string NotSavedTip = "无法保存进度，请检查磁盘空间";
+    public const string RestoredTip = "存档已损坏，已改用备份。原存档另存在存档文件夹的 {0}";
+    public const string RestartedTip = "存档和备份都已损坏，只好重新开始。原存档另存在存档文件夹的 {0}";
 
     /// <summary>How long the town may still take to open after an exception.</summary>
     private const float PatienceSeconds = 5;
@@ -21,10 +24,14 @@ public sealed class SaveGuard
     private bool m_wasHeldBack;
     private float m_secondsSinceThrow;
     private float m_tipTimer;
+    private string? m_rescueTip;
 
     public void OnSaveLoaded()
     {
         (m_isOnTrial, m_wasHeldBack) = (true, Prefs.HoldsBack);
+        m_rescueTip = Prefs.KeptAside is { } aside
+            ? string.Format(App.saveSystem.IsNewGame ? RestartedTip : RestoredTip, System.IO.Path.GetFileName(aside))
+            : null;
         Log.MessageReceived += OnLogMessage;
     }
 
@@ -38,6 +45,13 @@ public sealed class SaveGuard
 
         EndTrial();
         Prefs.HoldsBack = m_wasHeldBack;
+
+        // Told once the town shows, so that the player knows why it is older than they left it, or new.
+        if (m_rescueTip is { } tip)
+        {
+            ShowTipsArgs.Create(tip).Fire(this);
+        }
+
         var broken = SaveAudit.FaultsOf(App.saveSystem.Data);
         broken.ForEach(Log.Warning);
         if (m_hasFault || m_wasHeldBack || broken.Count > 0)

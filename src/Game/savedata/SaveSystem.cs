@@ -26,6 +26,9 @@ public sealed partial class SaveSystem
 
     public bool IsLoaded => m_saveData != null;
 
+    /// <summary>Whether the load found no game in any store and began a new one.</summary>
+    public bool IsNewGame { get; private set; }
+
     /// <summary>The live tree, for reading; a change made here is neither announced nor written.</summary>
     public SaveData Data => m_saveData ?? throw new InvalidOperationException("The saved game has not been loaded yet.");
 
@@ -89,6 +92,7 @@ public sealed partial class SaveSystem
 
         var local = m_saveDataToolLocal.GetData;
         var server = m_saveDataToolServer.GetData;
+        IsNewGame = local == null && server == null;
         m_saveData = local != null && (server == null || local.timeTick > server.timeTick) ? local : server ?? DefaultData();
         if (m_saveData != local)
         {

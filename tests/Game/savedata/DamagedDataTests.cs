@@ -1,10 +1,84 @@
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Brackmoor.Tests;
 
 public sealed class DamagedDataTests : GameTest
 {
+    private const int Many = 100_000;
+
+    private static readonly Dictionary<string, Action<JsonNode>> s_damages = new()
+    {
+        ["no player"] = save => save.AsObject().Remove("playerData"),
+        ["a null player"] = save => save["playerData"] = null,
+        ["a null warehouse"] = save => save["materialData"] = null,
+        ["null buildings"] = save => save["buildingData"] = null,
+        ["no miners"] = save => save.AsObject().Remove("minerData"),
+        ["no land"] = save => save.AsObject().Remove("unlockGridAreaIDList"),
+        ["too many miners"] = save => Repeat(save["minerData"]!["minerDataList"]!),
+        ["too many buildings"] = save => Repeat(save["buildingData"]!["allDataBuildingList"]!),
+    };
+
     private static int BackupCoins => SaveJson.Read(Prefs.GetBackupString(SaveDataToolLocal.dataKey) ?? "").playerData.coinCount;
+
+    private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.damaged-*");
+
+    [Theory]
+    [InlineData("no player")]
+    [InlineData("a null player")]
+    [InlineData("a null warehouse")]
+    [InlineData("null buildings")]
+    [InlineData("no miners")]
+    [InlineData("no land")]
+    [InlineData("too many miners")]
+    [InlineData("too many buildings")]
+    public void ASaveThatHasLostARecordOrOutgrownTheTablesIsKeptAsideAndTheBackupUsed(string damage)
+    {
+        ExpectError("读取数据错误：");
+        Start(new TownSave().Lobby().Building(EBuildingType.WareHouse).Miners(1).Stock(102, 7).Coins(4321));
+
+        Game.Launch(() => Game.WriteSave(Damaged(s_damages[damage])));
+        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份"));
+
+        Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
+        Player.Settle();
+        var save = App.saveSystem;
+        Assert.Equal((4321, 7, 1, 3), (save.GetCoin(), save.GetMaterialCount(102), save.GetAllMinerData().Count, save.GetAllBuildingData().Count));
+        Player.Restart();
+        Assert.Equal(4321, BackupCoins);
+        Assert.Single(KeptAside);
+    }
+
+    [Theory]
+    [InlineData("the task chain is finished")]
+    [InlineData("an older save has no orders, videos or tasks")]
+    [InlineData("a workshop's table opens more seats than the catalogue notes")]
+    public void ASoundSaveRenewsTheBackup(string what)
+    {
+        var town = new TownSave().Lobby().Coins(4321);
+        Action<JsonNode> change = save => save["playerData"]!["coinCount"] = 99;
+        switch (what)
+        {
+            case "the task chain is finished":
+                town.With(save => save.AddTask(TDTasksConfigTable.dataList[^1].nextTask, 0));
+                break;
+            case "an older save has no orders, videos or tasks":
+                change += save => Array.ForEach(["orderSaveData", "adData", "taskData"], record => save.AsObject().Remove(record));
+                break;
+            default:
+                OverrideTable("BuildingFurnaceConfig", "ProductSeats", "1;2;3;4;5");
+                town.Building(EBuildingType.Furnace);
+                Enumerable.Range(0, 5).ToList().ForEach(_ => town.Job(EBuildingType.Furnace, 201));
+                break;
+        }
+
+        Start(town);
+        Player.RestartWith(change);
+
+        Assert.Equal(99, BackupCoins);
+        Assert.DoesNotContain(Game.LogLines, line => line.StartsWith("The save breaks the rule"));
+        Assert.Empty(KeptAside);
+    }
 
     [Theory]
     [InlineData("")]
@@ -58,5 +132,22 @@ public sealed class DamagedDataTests : GameTest
 
         Player.RestartWith(save => save["playerData"]!["coinCount"] = 99);
         Assert.Equal(99, BackupCoins);
+    }
+
+    /// <summary>The present save with that damage done to it; for a launch that is being prepared.</summary>
+    private JsonNode Damaged(Action<JsonNode> damage)
+    {
+        var save = Player.Save;
+        damage(save);
+        return save;
+    }
+
+    private static void Repeat(JsonNode list)
+    {
+        var array = list.AsArray();
+        for (var i = 0; i < Many; i++)
+        {
+            array.Add(array[0]!.DeepClone());
+        }
     }
 }

@@ -93,7 +93,7 @@ public sealed class SaveStoreTests : GameTest
         ExpectError("读取数据错误：");
         Start(new TownSave().Coins(4321));
 
-        StartDamaged(damaged);
+        StartDamaged(damaged, "存档已损坏，已改用备份");
 
         Assert.Equal(4321, (int)Player.Save["playerData"]!["coinCount"]!);
         Assert.False(Prefs.HasKey("progress"));
@@ -108,7 +108,7 @@ public sealed class SaveStoreTests : GameTest
     {
         ExpectError("读取数据错误：");
 
-        StartDamaged("{");
+        StartDamaged("{", "存档和备份都已损坏，只好重新开始");
 
         Assert.Equal(800, (int)Player.Save["playerData"]!["coinCount"]!);
         Assert.Single(KeptAside);
@@ -116,13 +116,38 @@ public sealed class SaveStoreTests : GameTest
         Assert.True(PrivateScene.IsAccepted);
     }
 
-    private void StartDamaged(string text)
+    [Theory]
+    [InlineData(false, "存档已损坏，已改用备份", 4321)]
+    [InlineData(true, "存档和备份都已损坏，只好重新开始", 800)]
+    public void ADamagedStoreIsToldOnceWithTheNameOfItsCopy(bool isBackupDamaged, string told, int coins)
+    {
+        Start(new TownSave().Coins(4321));
+        Game.Quit();
+        File.WriteAllText(System.IO.Path.Combine(Game.DataFolder, Prefs.StoreFile), "no database");
+        if (isBackupDamaged)
+        {
+            File.WriteAllText(System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile), "nor this");
+        }
+
+        Game.Launch();
+        Player.StartUntil(() => Player.Sees(told));
+
+        Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
+        Player.Settle();
+        Assert.Equal(coins, App.saveSystem.GetCoin());
+        Player.Restart();
+        Assert.False(Player.Sees("已损坏"));
+    }
+
+    /// <summary>Starts on that saved text, and waits until the player is told what became of it.</summary>
+    private void StartDamaged(string text, string told)
     {
         Game.Launch(() =>
         {
             Prefs.SetString(SaveDataToolLocal.dataKey, text);
             Prefs.SetInt("progress", 1);
         });
-        Player.Start();
+        Player.StartUntil(() => Player.Sees(told));
+        Player.Settle();
     }
 }
