@@ -114,8 +114,8 @@ public sealed class SaveAudit
         var (orders, tasks) = (m_save.orderSaveData.orderList, m_save.taskData.taskInfoList);
         Once("an order is open once", orders.Select(order => order.orderID));
         All("orders are known", orders, order => TDOrderConfigTable.Find(order.orderID) is not null);
-        All("tasks are known, or end the chain", tasks, task => task.finishedCount >= 0
-            && (TDTasksConfigTable.Find(task.taskID) is not null || TDTasksConfigTable.dataList.Exists(row => row.nextTask == task.taskID)));
+        All("tasks are known, or end the chain", tasks, task => task.finishedCount >= 0 && (TDTasksConfigTable.Find(task.taskID) is not null
+            || TDTasksConfigTable.dataList.Exists(row => row.nextTask == task.taskID)));
         All("one task runs at a time", [tasks.Count], count => count <= 1);
     }
 

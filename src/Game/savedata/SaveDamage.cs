@@ -17,17 +17,19 @@ public static class SaveDamage
     ];
 
     /// <summary>Why the saved game is damaged, judged by the tables that are loaded; null when it is not.</summary>
-    /// <param name="text">The text that <paramref name="save"/> was read from, which alone tells an absent or null record from an empty one.</param>
+    /// <param name="text">What <paramref name="save"/> was read from, which alone tells an absent or null record from an empty one.</param>
     public static string? Of(string text, SaveData save)
     {
         using var document = JsonDocument.Parse(text);
         var root = document.RootElement;
-        if (Array.Find(s_townRecords, name => !root.TryGetProperty(name, out var record) || record.ValueKind == JsonValueKind.Null) is { } lost)
+        if (Array.Find(s_townRecords, name => !root.TryGetProperty(name, out var record) || record.ValueKind == JsonValueKind.Null) is
+            { } lost)
         {
             return $"The saved game has lost its record {lost}.";
         }
 
-        return Overgrown(save).Select(list => $"The saved game lists {list.count} {list.what}, far more than the tables allow ({list.most}).")
+        return Overgrown(save)
+            .Select(list => $"The saved game lists {list.count} {list.what}, far more than the tables allow ({list.most}).")
             .FirstOrDefault();
     }
 
@@ -35,9 +37,11 @@ public static class SaveDamage
     private static IEnumerable<(string what, int count, int most)> Overgrown(SaveData save)
     {
         var (miners, buildings) = (save.minerData, save.buildingData.allDataBuildingList);
-        var beds = MostOf(EBuildingType.Residential) * TDBuildingResidentialConfigTable.dataList.Select(level => level.population).DefaultIfEmpty().Max();
-        var hireSeats = TDBuildingLobbyConfigTable.dataList.SelectMany(level => TDConfigUtils.ParseInts(level.hireSeats)).Distinct().Count();
-        var seats = Enum.GetValues<EBuildingType>().Sum(kind => BuildingTables.Of(kind) is IProductionTable levels ? MostOf(kind) * levels.SeatCount : 0);
+        var beds = MostOf(EBuildingType.Residential)
+            * TDBuildingResidentialConfigTable.dataList.Select(level => level.population).DefaultIfEmpty().Max();
+        var hireSeats = TDBuildingLobbyConfigTable.dataList.SelectMany(row => TDConfigUtils.ParseInts(row.hireSeats)).Distinct().Count();
+        var seats = Enum.GetValues<EBuildingType>()
+            .Sum(kind => BuildingTables.Of(kind) is IProductionTable levels ? MostOf(kind) * levels.SeatCount : 0);
         (string what, int count, int most)[] lists =
         [
             ("buildings", buildings.Count, TDBuildingGeneralConfigTable.dataList.Sum(kind => kind.buildingCounts)),

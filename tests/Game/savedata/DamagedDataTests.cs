@@ -42,8 +42,9 @@ public sealed class DamagedDataTests : GameTest
 
         Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
         Player.Settle();
-        var save = App.saveSystem;
-        Assert.Equal((4321, 7, 1, 3), (save.GetCoin(), save.GetMaterialCount(102), save.GetAllMinerData().Count, save.GetAllBuildingData().Count));
+        var town = App.saveSystem;
+        Assert.Equal((4321, 7), (town.GetCoin(), town.GetMaterialCount(102)));
+        Assert.Equal((1, 3), (town.GetAllMinerData().Count, town.GetAllBuildingData().Count));
         Player.Restart();
         Assert.Equal(4321, BackupCoins);
         Assert.Single(KeptAside);
