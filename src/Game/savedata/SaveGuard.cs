@@ -18,6 +18,9 @@ public sealed class SaveGuard
     private const float PatienceSeconds = 5;
     private const float TipSeconds = 20;
 
+    // Long enough to read a line that names a file.
+    private const float RescueTipSeconds = 6;
+
     private bool m_isOnTrial;
     private bool m_hasFault;
     private bool m_hasThrown;
@@ -49,7 +52,7 @@ public sealed class SaveGuard
         // Told once the town shows, so that the player knows why it is older than they left it, or new.
         if (m_rescueTip is { } tip)
         {
-            ShowTipsArgs.Create(tip).Fire(this);
+            ShowTipsArgs.Create(tip, RescueTipSeconds).Fire(this);
         }
 
         var broken = SaveAudit.FaultsOf(App.saveSystem.Data);

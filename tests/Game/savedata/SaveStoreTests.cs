@@ -133,6 +133,10 @@ public sealed class SaveStoreTests : GameTest
         Player.StartUntil(() => Player.Sees(told));
 
         Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
+
+        // A line that names a file stays long enough to be read.
+        Player.Wait(4);
+        Assert.True(Player.Sees(told));
         Player.Settle();
         Assert.Equal(coins, App.saveSystem.GetCoin());
         Player.Restart();

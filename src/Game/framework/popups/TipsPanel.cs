@@ -27,16 +27,16 @@ public sealed class TipsPanel : UGuiFormLogicBase
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        Events.On<ShowTipsArgs>(args => Show(args.msg));
+        Events.On<ShowTipsArgs>(args => Show(args.msg, args.restSeconds));
     }
 
-    private void Show(string msg)
+    private void Show(string msg, float restSeconds)
     {
         var toast = m_tipsItemParent.Add(m_freeQueue.TryDequeue(out var idle) ? idle : new TipsItem());
         toast.SetData(msg);
         toast.At(0, 0).Active = true;
         toast.MoveTo(s_top, 0.5f).Eased(Ease.Linear)
-            .Then(() => toast.MoveTo(s_top, 1).Then(() => m_freeQueue.Enqueue(toast.Hidden())));
+            .Then(() => toast.MoveTo(s_top, restSeconds).Then(() => m_freeQueue.Enqueue(toast.Hidden())));
     }
 }
 

@@ -67,12 +67,15 @@ public sealed class ShowTipsArgs : DefaultArgs, IGameEvent
 {
     public string msg = "";
 
+    /// <summary>How long the toast rests once it has risen, in seconds; a line that matters more than most may ask for longer.</summary>
+    public float restSeconds = 1;
+
     public static int GetGameEvent() => (int)EGameEvent.ShowTips;
 
-    public static ShowTipsArgs Create(string msg)
+    public static ShowTipsArgs Create(string msg, float restSeconds = 1)
     {
         var args = Acquire<ShowTipsArgs>(GetGameEvent());
-        args.msg = msg;
+        (args.msg, args.restSeconds) = (msg, restSeconds);
         return args;
     }
 }
