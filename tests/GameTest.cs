@@ -34,10 +34,8 @@ public abstract class GameTest : IDisposable
     /// <summary>Changes one cell in a table's first row; to be called before the game starts.</summary>
     protected void OverrideTable(string table, string column, string value)
     {
-        var rows = Package.Current.ReadAllText($"config/{table}.txt")!.TrimEnd('\n').Split('\n').Select(line => line.Split('\t')).ToList();
-        rows[3][Array.IndexOf(rows[2], column)] = value;
         var folder = Directory.CreateDirectory(System.IO.Path.Combine(Game.DataFolder, "Res", "config"));
-        File.WriteAllLines(System.IO.Path.Combine(folder.FullName, table + ".txt"), rows.Select(row => string.Join('\t', row)));
+        File.WriteAllLines(System.IO.Path.Combine(folder.FullName, table + ".txt"), TableTest.PackagedWith(table, 3, column, value));
     }
 
     /// <summary>By the end of the test, the game must have logged an error that contains the text.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brackmoor.Tests;
 
 public sealed class TableLoadingTests : TableTest
@@ -27,6 +29,53 @@ public sealed class TableLoadingTests : TableTest
         Assert.StartsWith("Read table error TDTheNameConfig", Errors[0]);
         Assert.NotEmpty(TDTheNameConfigTable.dataList);
         Assert.NotEmpty(TDItemConfigTable.dataList);
+    }
+
+    public static TheoryData<string, int, string, string, Func<object>> DamagedOverrides => new()
+    {
+        { "ProductConfig", 3, "ProductAmount", "lots", () => TDProductConfigTable.dataList[0] },
+        { "ProductConfig", 3, "ProductionTime", "abc", () => TDProductConfigTable.dataList[0] },
+        { "ProductConfig", 3, "ProductionTime", "", () => TDProductConfigTable.dataList[0] },
+        { "ProductConfig", 3, "ProductionTime", "2147483648", () => TDProductConfigTable.dataList[0] },
+        { "ProductConfig", 2, "ProductAmount", "Amount", () => TDProductConfigTable.dataList[0] },
+        { "BuildingFurnaceConfig", 3, "UpCoinCost", "free", () => TDBuildingFurnaceConfigTable.dataList[0] },
+        { "EnemiesConfig", 3, "BaseAtkSpd", "1,5", () => TDEnemiesConfigTable.dataList[0] },
+    };
+
+    /// <summary>A copy in Res whose numbers would read as 0 is refused whole, as a broken one is.</summary>
+    [Theory]
+    [MemberData(nameof(DamagedOverrides))]
+    public void AnOverrideWithACellThatIsNoNumberOrWithoutAColumnIsRefused(string table, int line, string column, string value, Func<object> firstRow)
+    {
+        var metaData = Array.Find(ProcedurePreload.Tables, tableData => tableData.tableName == table)!;
+        Load(metaData);
+        var packaged = JsonSerializer.Serialize(firstRow(), firstRow().GetType());
+        File.WriteAllLines(ResFile(table), TableTest.PackagedWith(table, line, column, value));
+
+        Load(metaData);
+
+        Assert.Equal(packaged, JsonSerializer.Serialize(firstRow(), firstRow().GetType()));
+        Assert.Equal($"Parse table error TD{table}", Errors[0]);
+        Assert.Contains(line == 2 ? $"lacks the columns {column}" : $"Line 4, column {column}: '{value}' is not", Errors[1]);
+        Assert.Equal($"Res/config/{table}.txt is empty or broken, so the game's own table is used. Mend or remove that file.", Errors[2]);
+    }
+
+    [Fact]
+    public void EveryTableOfTheGameCopiedIntoResIsTaken()
+    {
+        foreach (var table in ProcedurePreload.Tables)
+        {
+            File.WriteAllBytes(ResFile(table.tableName), Package.Current.ReadAllBytes($"config/{table.tableName}.txt")!);
+        }
+
+        File.WriteAllLines(ResFile("ProductConfig"), TableTest.PackagedWith("ProductConfig", 3, "ProductAmount", " 7 "));
+        File.WriteAllLines(ResFile("EnemiesConfig"), TableTest.PackagedWith("EnemiesConfig", 3, "BaseAtkSpd", "2.5e-1"));
+
+        Load(ProcedurePreload.Tables);
+
+        Assert.Empty(Errors);
+        Assert.Equal(7, TDProductConfigTable.dataList[0].productAmount);
+        Assert.Equal(0.25f, TDEnemiesConfigTable.dataList[0].baseAtkSpd);
     }
 
     private static string ResFile(string stem) => FilePath.GetPersistentPath("Res/config/") + stem + ".txt";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Corvane;
@@ -8,6 +9,13 @@ public sealed class DataStreamReader
     private const int FILETYPE_ROW = 1;
     private const int FIELDNAME_ROW = 2;
     private const int SCHEME_ROW_LEN = 3;
+
+    // Only the player's own copies of tables are held to this; the game's tables keep reading a bad number as 0.
+    [ThreadStatic]
+    private static bool t_isStrict;
+
+    [ThreadStatic]
+    private static string[]? t_requiredColumns;
 
     private readonly TxtReader? m_txtReader;
     private readonly string[] m_schemeNames = [];
@@ -41,8 +49,16 @@ public sealed class DataStreamReader
     public string[] GetSchemeName() => m_schemeNames;
 
     /// <summary>For each column of the file, the index of the row class's field of that name, or -1.</summary>
-    public int[] GetFieldIndex(Dictionary<string, int> fieldSourceMap) =>
-        Array.ConvertAll(m_schemeNames, name => fieldSourceMap.GetValueOrDefault(name, -1));
+    public int[] GetFieldIndex(Dictionary<string, int> fieldSourceMap)
+    {
+        if (t_isStrict && fieldSourceMap.Keys.Intersect(t_requiredColumns ?? []).Except(m_schemeNames).ToList() is { Count: > 0 } missing)
+        {
+            // Each row would read those fields as 0 or empty.
+            throw new FormatException($"The table lacks the columns {string.Join(", ", missing)}.");
+        }
+
+        return Array.ConvertAll(m_schemeNames, name => fieldSourceMap.GetValueOrDefault(name, -1));
+    }
 
     /// <summary>The cursor's column; at the end of a row it is -1, and the cursor moves to the next row.</summary>
     public int MoreFieldOnRow()
@@ -65,15 +81,32 @@ public sealed class DataStreamReader
 
     public string ReadString() => Text.ReadString(m_curRow, m_schemeNames[m_curCol++]);
 
-    public int ReadInt() => Helper.String2Int(ReadString());
+    public int ReadInt() => Helper.String2Int(ReadNumber("a whole number", text => int.TryParse(text, CultureInfo.InvariantCulture, out _)));
 
-    public float ReadFloat() => Helper.String2Float(ReadString());
+    public float ReadFloat() => Helper.String2Float(ReadNumber("a number", text => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _)));
 
-    public bool ReadBool() => Helper.String2Bool(ReadString());
+    public bool ReadBool() => Helper.String2Bool(ReadNumber("0, 1, true or false", text => int.TryParse(text, CultureInfo.InvariantCulture, out _) || bool.TryParse(text, out _)));
 
     public Vector2 ReadVector2() => Helper.String2Vector2(ReadString());
 
     public Vector3 ReadVector3() => Helper.String2Vector3(ReadString());
+
+    /// <summary>Runs a parse on this thread in which a number or flag cell that does not parse throws a <see cref="FormatException"/>.</summary>
+    /// <param name="requiredColumns">A column that the row class reads and the file lacks among them throws as well.</param>
+    /// <param name="parse">The parse.</param>
+    /// <remarks>An empty cell is no number either: the game's own tables have none.</remarks>
+    public static bool Strictly(string[] requiredColumns, Func<bool> parse)
+    {
+        (t_isStrict, t_requiredColumns) = (true, requiredColumns);
+        try
+        {
+            return parse();
+        }
+        finally
+        {
+            (t_isStrict, t_requiredColumns) = (false, null);
+        }
+    }
 
     /// <summary>Logs every column that only the file, or only the row class, has.</summary>
     public void CheckFieldMatch(Dictionary<string, int> fieldSourceMap, string tableName)
@@ -87,6 +120,18 @@ public sealed class DataStreamReader
         {
             Log.e("Field :{0}  removed In {1}", name, tableName);
         }
+    }
+
+    private string ReadNumber(string kind, Func<string, bool> parses)
+    {
+        var (row, column) = (m_curRow, m_schemeNames[m_curCol]);
+        var text = ReadString();
+        if (t_isStrict && !parses(text))
+        {
+            throw new FormatException($"Line {row + 1}, column {column}: '{text}' is not {kind}.");
+        }
+
+        return text;
     }
 
     private FieldType PreReadFieldType(string column) => Text.GetData(FILETYPE_ROW, column) switch

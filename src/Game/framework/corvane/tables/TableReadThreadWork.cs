@@ -29,7 +29,7 @@ public sealed class TableReadThreadWork
 
     public static void ParseTable(ReadParams readParams)
     {
-        if (!ReadTable(readParams.tableInfo, readParams.fileData) || !TableOverride.IsUsable(readParams.filePath, readParams.fileData))
+        if (!TableOverride.Parse(readParams))
         {
             TableOverride.FallBack(readParams.tableInfo, readParams.filePath);
         }
