@@ -27,7 +27,7 @@ public sealed class WindowTests : IDisposable
 
         using (var second = new RunningProgram(m_display.Name, Data))
         {
-            second.AssertRefusesToStart("already running");
+            second.AssertRefusesToStart("已经在运行");
         }
 
         game.AssertQuitsCleanly();
@@ -71,7 +71,7 @@ public sealed class WindowTests : IDisposable
 
         noFont.AssertRefusesToStart("fonts-noto-cjk");
         noDisplay.AssertRefusesToStart("no display");
-        noFolder.AssertRefusesToStart("cannot write");
+        noFolder.AssertRefusesToStart("无法写入");
         Assert.False(Directory.Exists(Data));
     }
 

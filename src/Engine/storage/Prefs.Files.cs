@@ -10,6 +10,7 @@ public static partial class Prefs
     public const string BackupFile = "prefs.backup.db";
 
     private static string? s_folder;
+    private static StoreGate? s_gate;
 
     /// <summary>The copy of damaged data that was last kept aside since the store was opened; null when nothing was damaged.</summary>
     public static string? KeptAside { get; private set; }
@@ -22,19 +23,28 @@ public static partial class Prefs
         try
         {
             Directory.CreateDirectory(folder);
+            s_gate = StoreGate.TryTake(folder) ?? throw new StartupException(SecondCopy(folder));
             OpenOrRecover(folder);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
         {
-            throw new StartupException(
-                $"Brackmoor is already running on the data in {folder}. Close it first, or set BRACKMOOR_DATA to another folder.",
-                exception);
+            Close();
+            throw new StartupException(SecondCopy(folder), exception);
         }
         catch (Exception exception) when (IsFileFault(exception))
         {
+            Close();
+            var store = Path.Combine(folder, StoreFile);
             throw new StartupException(
-                $"Brackmoor cannot write to {folder}. Make room on its disk, make it writable, or set BRACKMOOR_DATA to another folder.",
+                Directory.Exists(store)
+                    ? $"存档 {store} 是一个文件夹，不是文件，所以游戏无法开始。请把它移走或改名，或把 BRACKMOOR_DATA 设为另一个文件夹。"
+                    : $"Brackmoor 无法写入 {folder}。请腾出磁盘空间、让它可写，或把 BRACKMOOR_DATA 设为另一个文件夹。",
                 exception);
+        }
+        catch
+        {
+            Close();
+            throw;
         }
     }
 
@@ -154,6 +164,9 @@ public static partial class Prefs
 
         return path;
     }
+
+    private static string SecondCopy(string folder) =>
+        $"Brackmoor 已经在运行，正用着 {folder} 里的存档。请先关掉它，或把 BRACKMOOR_DATA 设为另一个文件夹。";
 
     private static bool IsFileFault(Exception exception) => exception is SqliteException or IOException or UnauthorizedAccessException;
 }

@@ -76,6 +76,8 @@ public static partial class Prefs
         Commit();
         s_database?.Dispose();
         s_database = null;
+        s_gate?.Dispose();
+        s_gate = null;
         s_folder = KeptAside = null;
         s_values = [];
         s_changed.Clear();

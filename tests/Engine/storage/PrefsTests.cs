@@ -88,7 +88,20 @@ public sealed class PrefsTests : IDisposable
         takeLock.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT;";
         takeLock.ExecuteNonQuery();
 
-        Assert.Contains("already running", Assert.Throws<StartupException>(() => Prefs.Open(m_folder)).Message);
+        Assert.Contains("已经在运行", Assert.Throws<StartupException>(() => Prefs.Open(m_folder)).Message);
+        Assert.Empty(Directory.GetFiles(m_folder, "prefs.damaged-*"));
+    }
+
+    [Fact]
+    public void AStoreThatIsAFolderIsSaidToBeOneAndLeftAlone()
+    {
+        File.WriteAllText(System.IO.Path.Combine(Directory.CreateDirectory(Store).FullName, "kept.txt"), "the player's");
+
+        var message = Assert.Throws<StartupException>(() => Prefs.Open(m_folder)).Message;
+
+        Assert.Contains($"{Store} 是一个文件夹", message);
+        Assert.DoesNotContain("磁盘", message);
+        Assert.Equal("the player's", File.ReadAllText(System.IO.Path.Combine(Store, "kept.txt")));
         Assert.Empty(Directory.GetFiles(m_folder, "prefs.damaged-*"));
     }
 
