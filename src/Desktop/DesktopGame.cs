@@ -10,7 +10,12 @@ public static class DesktopGame
     /// <summary>Short of the longest frame that the game allows, so that its time keeps pace while the window is minimised.</summary>
     private const int MinimizedFrameMilliseconds = 250;
 
-    /// <summary>Gives the process's exit code. A game that cannot start says why on standard error.</summary>
+    public const string RefusalTitle = "Brackmoor 无法启动";
+
+    /// <summary><c>LC_CTYPE</c> of glibc and musl.</summary>
+    private const int LinuxCharacterClasses = 0;
+
+    /// <summary>Gives the process's exit code. A game that cannot start says why on standard error, and in a message box.</summary>
     /// <param name="options">What the host is made with; the window adds its own <see cref="HostOptions.Warm"/>.</param>
     /// <param name="launch">Starts the game on the fresh host.</param>
     public static int Run(HostOptions options, Action<GameHost> launch)
@@ -23,9 +28,32 @@ public static class DesktopGame
         catch (StartupException failure)
         {
             Console.Error.WriteLine(failure.Message);
+
+            Tell(failure.Message);
             return 1;
         }
     }
+
+    /// <summary>Started from a launcher, the game has no terminal to be read in. Without a display the box fails at once.</summary>
+    private static unsafe void Tell(string reason)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            // The X11 box draws its text in the C library's character set, which is ASCII until a program chooses another.
+            if (setlocale(LinuxCharacterClasses, "C.UTF-8") == 0)
+            {
+                setlocale(LinuxCharacterClasses, "");
+            }
+        }
+
+        // The box does not wrap its text: a sentence a line keeps it narrower than a screen.
+        var lines = reason.Replace("。", "。\n").TrimEnd();
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, RefusalTitle, lines, null);
+    }
+
+    /// <summary>The name of the locale now in force, or 0 when the system has none of that name. That text belongs to the C library.</summary>
+    [DllImport("libc")]
+    private static extern nint setlocale(int category, [MarshalAs(UnmanagedType.LPUTF8Str)] string locale);
 
     private static void Play(HostOptions options, Action<GameHost> launch)
     {

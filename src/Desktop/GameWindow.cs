@@ -25,8 +25,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoScreen())
         {
             throw new StartupException(
-                "Brackmoor found no display to open its window on. Start it from a desktop session (on Linux, DISPLAY or " +
-                "WAYLAND_DISPLAY must be set), or play it without a window through ./playtest.");
+                "Brackmoor 找不到可以打开窗口的显示器。请在桌面会话里启动它（在 Linux 上要设置 DISPLAY 或 WAYLAND_DISPLAY），" +
+                "或者用 ./playtest 在没有窗口的情况下玩。");
         }
 
         var size = OpeningSize();
@@ -35,7 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
         Handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, Flags);
         if (Handle is null)
         {
-            throw new StartupException($"Brackmoor cannot open its window ({SDL_GetError()}). Check the display and its driver.");
+            throw new StartupException($"Brackmoor 无法打开窗口（{SDL_GetError()}）。请检查显示器和它的驱动。");
         }
 
         SDL_SetWindowMinimumSize(Handle, Screen.Width / 6, Screen.Height / 6);

@@ -26,7 +26,7 @@ public sealed unsafe class QuadRenderer : IDisposable
         m_renderer = SDL_CreateRenderer(window.Handle, (string?)null);
         if (m_renderer is null)
         {
-            throw new StartupException($"Brackmoor cannot draw in its window ({SDL_GetError()}). Install or update the graphics driver.");
+            throw new StartupException($"Brackmoor 无法在窗口里作画（{SDL_GetError()}）。请安装或更新显卡驱动。");
         }
 
         m_premultiplied = Name != "software";

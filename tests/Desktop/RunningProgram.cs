@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brackmoor.Desktop;
 
 namespace Brackmoor.Tests;
 
@@ -56,9 +57,16 @@ internal sealed class RunningProgram : IDisposable
         Assert.True(m_process.ExitCode == 0, m_errors.Result);
     }
 
-    /// <summary>The program must end by itself, with a failure code and one line that holds the given advice.</summary>
-    public void AssertRefusesToStart(string advice)
+    /// <summary>The program must end, with a failure code and one line that holds the given advice.</summary>
+    /// <param name="advice">What the line must hold.</param>
+    /// <param name="display">Where it must also say so in a box, which the player then closes; without one it must end by itself.</param>
+    public void AssertRefusesToStart(string advice, VirtualDisplay? display = null)
     {
+        if (display is not null)
+        {
+            WaitUntil("it says why in a box", () => display.ClickMessageBoxButton(DesktopGame.RefusalTitle));
+        }
+
         Assert.True(m_process.WaitForExit(s_patience));
         Assert.Contains(advice, Assert.Single(m_errors.Result.Trim().Split('\n')));
         Assert.Equal(1, m_process.ExitCode);

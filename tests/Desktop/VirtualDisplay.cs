@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Brackmoor.Tests;
@@ -22,6 +24,27 @@ internal sealed class VirtualDisplay : IDisposable
     public bool Drive(string commands)
     {
         using var tool = Start("xdotool", ["search", "--onlyvisible", "--name", "^Brackmoor$", .. commands.Split(' ')]);
+        tool.WaitForExit();
+        return tool.ExitCode == 0;
+    }
+
+    /// <summary>Clicks the button of the message box of that title, as a player would; false while there is no such box.</summary>
+    /// <remarks>The box gives X no name that xdotool finds, so it is found in the tree of windows. Its one button sits in the middle
+    /// of its lowest part, at a height that depends on the font, so the click tries a few heights there, below the text.</remarks>
+    public bool ClickMessageBoxButton(string title)
+    {
+        using var tree = Start("xwininfo", "-root", "-tree");
+        var match = Regex.Match(tree.StandardOutput.ReadToEnd(), $"\"{Regex.Escape(title)}\".*?(\\d+)x(\\d+)\\+(-?\\d+)\\+(-?\\d+)");
+        tree.WaitForExit();
+        if (!match.Success)
+        {
+            return false;
+        }
+
+        int Number(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+        var (x, bottom) = (Number(3) + Number(1) / 2, Number(4) + Number(2));
+        string[] clicks = [.. Enumerable.Range(1, 5).SelectMany(step => new[] { "mousemove", $"{x}", $"{bottom - 8 * step}", "click", "1" })];
+        using var tool = Start("xdotool", clicks);
         tool.WaitForExit();
         return tool.ExitCode == 0;
     }

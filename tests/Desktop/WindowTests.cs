@@ -27,7 +27,7 @@ public sealed class WindowTests : IDisposable
 
         using (var second = new RunningProgram(m_display.Name, Data))
         {
-            second.AssertRefusesToStart("已经在运行");
+            second.AssertRefusesToStart("已经在运行", m_display);
         }
 
         game.AssertQuitsCleanly();
@@ -65,13 +65,19 @@ public sealed class WindowTests : IDisposable
     public void WhatKeepsTheGameFromStartingIsSaidInOneLine()
     {
         File.WriteAllText(Locate("fonts.conf"), $"<fontconfig><cachedir>{Locate("cache")}</cachedir></fontconfig>");
-        using var noFont = new RunningProgram(m_display.Name, Data, ("FONTCONFIG_FILE", Locate("fonts.conf")));
-        using var noDisplay = new RunningProgram("", Data);
-        using var noFolder = new RunningProgram(m_display.Name, Locate("fonts.conf/data"));
+        // One after another, since their boxes would lie one upon another.
+        using (var noFont = new RunningProgram(m_display.Name, Data, ("FONTCONFIG_FILE", Locate("fonts.conf"))))
+        {
+            noFont.AssertRefusesToStart("fonts-noto-cjk", m_display);
+        }
 
-        noFont.AssertRefusesToStart("fonts-noto-cjk");
-        noDisplay.AssertRefusesToStart("no display");
-        noFolder.AssertRefusesToStart("无法写入");
+        using (var noFolder = new RunningProgram(m_display.Name, Locate("fonts.conf/data")))
+        {
+            noFolder.AssertRefusesToStart("无法写入", m_display);
+        }
+
+        using var noDisplay = new RunningProgram("", Data);
+        noDisplay.AssertRefusesToStart("找不到可以打开窗口的显示器");
         Assert.False(Directory.Exists(Data));
     }
 

@@ -56,7 +56,7 @@ public static class Fonts
         }
 
         throw new StartupException(
-            $"No Chinese font was found. Install one of: {string.Join(", ", s_families)}. " +
-            "On Debian and Ubuntu: sudo apt-get install fontconfig fonts-noto-cjk");
+            $"找不到中文字体。请安装其中之一：{string.Join("、", s_families)}。" +
+            "在 Debian 和 Ubuntu 上：sudo apt-get install fontconfig fonts-noto-cjk");
     }
 }
