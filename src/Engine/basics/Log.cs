@@ -21,12 +21,17 @@ public static class Log
     private const int NoThread = 0;
 
     private static readonly ConcurrentQueue<(string Condition, string StackTrace, LogType Type)> s_fromWorkers = new();
+    private const string Stem = "game";
+
     private static Logger? s_file;
+    private static string? s_folder;
+    private static string? s_firstErrorFile;
     private static int s_mainThread = NoThread;
 
     static Log() => Statics.OnReset(() =>
     {
         Close();
+        s_folder = s_firstErrorFile = null;
         MessageReceived = null;
         s_fromWorkers.Clear();
         s_mainThread = NoThread;
@@ -35,13 +40,19 @@ public static class Log
     /// <summary>Gets (condition, stack trace, type) of every message; those of workers arrive at the next <see cref="Flush"/>.</summary>
     public static event Action<string, string, LogType>? MessageReceived;
 
+    /// <summary>The file, as a path inside the data folder, that holds the first error of this start; null before there is one.</summary>
+    /// <remarks>The files roll over as they fill, from <c>logs/game.log</c> to <c>game_001.log</c> and on, and only the last few are kept.</remarks>
+    public static string? FirstErrorFile => s_firstErrorFile;
+
     /// <summary>Starts the log file under <c>logs/</c> of the data folder, and makes the caller the main thread.</summary>
     public static void Open(string dataFolder)
     {
         Close();
         s_mainThread = Environment.CurrentManagedThreadId;
+        s_folder = Path.Combine(dataFolder, "logs");
+        s_firstErrorFile = null;
         s_file = new LoggerConfiguration().WriteTo.File(
-            Path.Combine(dataFolder, "logs", "game.log"),
+            Path.Combine(s_folder, Stem + ".log"),
             outputTemplate: "{Message:l}{NewLine}",
             fileSizeLimitBytes: FileSizeLimit,
             rollOnFileSizeLimit: true,
@@ -82,6 +93,11 @@ public static class Log
     private static void Write(string condition, string stackTrace, LogType type)
     {
         WriteToFile(type, stackTrace.Length == 0 ? condition : $"{condition}\n{stackTrace}");
+        if (type is LogType.Error or LogType.Exception && s_firstErrorFile is null && s_file is not null)
+        {
+            Interlocked.CompareExchange(ref s_firstErrorFile, NewestFile(), null);
+        }
+
         if (s_mainThread == NoThread || s_mainThread == Environment.CurrentManagedThreadId)
         {
             Deliver(condition, stackTrace, type);
@@ -105,6 +121,21 @@ public static class Log
                 // Only to the file: telling the listeners would call the faulty one again.
                 WriteToFile(LogType.Exception, exception.ToString());
             }
+        }
+    }
+
+    /// <summary>The file being written: the one of the highest number.</summary>
+    private static string? NewestFile()
+    {
+        try
+        {
+            var newest = Directory.EnumerateFiles(s_folder!, Stem + "*.log").Select(Path.GetFileName).MaxBy(name =>
+                int.TryParse(Path.GetFileNameWithoutExtension(name)![Stem.Length..].TrimStart('_'), out var number) ? number : 0);
+            return newest is null ? null : $"logs/{newest}";
+        }
+        catch (IOException)
+        {
+            return null;
         }
     }
 

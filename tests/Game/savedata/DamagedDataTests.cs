@@ -124,6 +124,53 @@ public sealed class DamagedDataTests : GameTest
     }
 
     [Fact]
+    public void TheFailureScreenNamesTheLogFileThatHoldsTheReasonAfterTheLogHasRolledOver()
+    {
+        ExpectError("The town cannot be opened");
+        Start(new TownSave().Lobby());
+        Game.Quit();
+        var logs = System.IO.Path.Combine(Game.DataFolder, "logs");
+        foreach (var name in (string[])["game_004.log", "game_005.log", "game_006.log"])
+        {
+            File.WriteAllText(System.IO.Path.Combine(logs, name), "an earlier start\n");
+        }
+
+        File.Delete(System.IO.Path.Combine(logs, "game.log"));
+        OverrideTable("TasksConfig", "TaskParam", "none");
+
+        Game.Launch();
+        Player.WaitFor("无法进入小镇", seconds: 30);
+
+        Assert.Contains(Player.Texts, text => text.Contains("详情见下面文件夹里的 logs/game_006.log。"));
+        Assert.Contains("The town cannot be opened", File.ReadAllText(System.IO.Path.Combine(logs, "game_006.log")));
+        Game.Errors.RemoveAll(error => !error.Contains("The town cannot be opened"));
+    }
+
+    [Fact]
+    public void AnUnknownIdThatTheSaveRepeatsIsLoggedOnceWithACountAndTheLogKeepsTheStart()
+    {
+        ExpectError("names unlocked areas that the tables do not know, 100000 times in all: 77.");
+        ExpectError("names lodes or lode monsters that the tables do not know, 100000 times in all: 404 (monster '')");
+        Start(new TownSave().Lobby());
+
+        Player.RestartWith(save =>
+        {
+            var areas = save["unlockGridAreaIDList"]!.AsArray();
+            var lodes = save["lodeDataList"]!.AsArray();
+            for (var i = 0; i < 100_000; i++)
+            {
+                areas.Add(77);
+                lodes.Add(new JsonObject { ["id"] = "404", ["monsterTableID"] = "", ["allMinerIdList"] = new JsonArray() });
+            }
+        });
+
+        Assert.Equal(2, Game.Errors.Count);
+        var log = Assert.Single(Directory.GetFiles(System.IO.Path.Combine(Game.DataFolder, "logs")));
+        Assert.InRange(new FileInfo(log).Length, 1, 200_000);
+        Assert.Equal("logs/game.log", Log.FirstErrorFile);
+    }
+
+    [Fact]
     public void ASaveThatLoadsButBreaksTheRulesDoesNotReplaceTheBackup()
     {
         Start(new TownSave().Lobby().Coins(4321));

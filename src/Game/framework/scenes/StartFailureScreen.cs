@@ -3,9 +3,6 @@ namespace Game.Main1;
 /// <summary>Takes the place of a loading panel that would never end, because the saved game or a table keeps the town from opening.</summary>
 public sealed class StartFailureScreen : OverlayScreen
 {
-    private const string Advice =
-        "存档或 Res/config 里的表格有误，存档没有改动。详情见下面文件夹里的 logs/game.log。\n改用备份会另存现在的存档并退出；没有备份则重新开始。";
-
     private readonly TextButton m_useBackupBtn = new("改用备份", ButtonColor.Grey);
     private readonly TextButton m_quitBtn = new("退出游戏");
 
@@ -20,6 +17,10 @@ public sealed class StartFailureScreen : OverlayScreen
         m_useBackupBtn.Clicked += UseBackup;
         m_quitBtn.Clicked += GameHost.Current.Quit;
     }
+
+    /// <summary>The log rolls over as it fills, so it names the file that holds the first error.</summary>
+    private static string Advice =>
+        $"存档或 Res/config 里的表格有误，存档没有改动。详情见下面文件夹里的 {Log.FirstErrorFile ?? "logs/game.log"}。\n改用备份会另存现在的存档并退出；没有备份则重新开始。";
 
     /// <summary>Also stops the game, whose faults would otherwise repeat every frame and push the first one out of the log.</summary>
     public static void Show()

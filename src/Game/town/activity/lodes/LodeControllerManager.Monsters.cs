@@ -60,13 +60,10 @@ public sealed partial class LodeControllerManager
 
     private void FindSavedMonster()
     {
-        foreach (var saved in App.saveSystem.GetLodeDataList())
-        {
-            if (!m_lodeDic.ContainsKey(saved.id) || (saved.monsterTableID != "" && saved.GetMonster() == null))
-            {
-                Log.Error($"The tables do not know the saved lode {saved.id} or its monster '{saved.monsterTableID}'.");
-            }
-        }
+        var unknown = App.saveSystem.GetLodeDataList()
+            .Where(saved => !m_lodeDic.ContainsKey(saved.id) || (saved.monsterTableID != "" && saved.GetMonster() == null))
+            .Select(saved => $"{saved.id} (monster '{saved.monsterTableID}')");
+        SavedIds.ReportUnknown(unknown, "lodes or lode monsters");
 
         m_haveMonsterLodeID = m_lodeDic.Keys.FirstOrDefault(id => App.saveSystem.FindLodeDataByLodeID(id)?.GetMonster() != null);
     }

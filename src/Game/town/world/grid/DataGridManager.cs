@@ -19,16 +19,19 @@ public sealed class DataGridManager
         UpdateAreaView();
         m_events.On<UpgradBuildingArgs>(OnUpgradBuildingCallBack);
         var occupied = App.saveSystem.GetAllBuildingData().SelectMany(building => building.UseGridIdDataList).ToList();
+        var unknown = new List<int>();
         foreach (var areaId in App.saveSystem.GetUnlockGridAreaList())
         {
             if (m_gridManager.GetAreaTraByAreaIndex(areaId) == null)
             {
-                Log.Error("未找到对应的格子区域，区域ID：" + areaId);
+                unknown.Add(areaId);
                 continue;
             }
 
             UnlockAreaGridData(areaId, occupied);
         }
+
+        SavedIds.ReportUnknown(unknown, "unlocked areas");
     }
 
     public static bool IsEmptyGrid(RowColData cell, List<RowColData>? occupied) => occupied?.Contains(cell) != true;

@@ -1,0 +1,21 @@
+namespace Game.Main1;
+
+/// <summary>Says in one line what a saved game names that the tables lack, however often it names it.</summary>
+public static class SavedIds
+{
+    private const int Named = 5;
+
+    /// <summary>A save that names one unknown id a hundred thousand times would otherwise fill the log and push out what explains it.</summary>
+    public static void ReportUnknown<T>(IEnumerable<T> unknown, string what)
+    {
+        var all = unknown.ToList();
+        if (all.Count == 0)
+        {
+            return;
+        }
+
+        var ids = all.Distinct().ToList();
+        var more = ids.Count > Named ? $" and {ids.Count - Named} more" : "";
+        Log.Error($"The saved game names {what} that the tables do not know, {all.Count} times in all: {string.Join(", ", ids.Take(Named))}{more}.");
+    }
+}
