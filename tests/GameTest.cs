@@ -35,7 +35,7 @@ public abstract class GameTest : IDisposable
     protected void OverrideTable(string table, string column, string value)
     {
         var folder = Directory.CreateDirectory(System.IO.Path.Combine(Game.DataFolder, "Res", "config"));
-        File.WriteAllLines(System.IO.Path.Combine(folder.FullName, table + ".txt"), TableTest.PackagedWith(table, 3, column, value));
+        File.WriteAllLines(System.IO.Path.Combine(folder.FullName, table + ".txt"), TableTest.PackagedWith(table, column, value));
     }
 
     /// <summary>By the end of the test, the game must have logged an error that contains the text.</summary>

@@ -28,7 +28,6 @@ public static class DesktopGame
         catch (StartupException failure)
         {
             Console.Error.WriteLine(failure.Message);
-
             Tell(failure.Message);
             return 1;
         }
@@ -51,7 +50,7 @@ public static class DesktopGame
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, RefusalTitle, lines, null);
     }
 
-    /// <summary>The name of the locale now in force, or 0 when the system has none of that name. That text belongs to the C library.</summary>
+    /// <summary>The name of the locale now in force, which belongs to the C library, or 0 when the system has none of that name.</summary>
     [DllImport("libc")]
     private static extern nint setlocale(int category, [MarshalAs(UnmanagedType.LPUTF8Str)] string locale);
 

@@ -43,7 +43,8 @@ internal sealed class VirtualDisplay : IDisposable
 
         int Number(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
         var (x, bottom) = (Number(3) + Number(1) / 2, Number(4) + Number(2));
-        string[] clicks = [.. Enumerable.Range(1, 5).SelectMany(step => new[] { "mousemove", $"{x}", $"{bottom - 8 * step}", "click", "1" })];
+        var heights = Enumerable.Range(1, 5).Select(step => bottom - 8 * step);
+        string[] clicks = [.. heights.SelectMany(y => (string[])["mousemove", $"{x}", $"{y}", "click", "1"])];
         using var tool = Start("xdotool", clicks);
         tool.WaitForExit();
         return tool.ExitCode == 0;

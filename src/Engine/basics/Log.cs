@@ -20,8 +20,9 @@ public static class Log
     private const int FilesKept = 4;
     private const int NoThread = 0;
 
-    private static readonly ConcurrentQueue<(string Condition, string StackTrace, LogType Type)> s_fromWorkers = new();
     private const string Stem = "game";
+
+    private static readonly ConcurrentQueue<(string Condition, string StackTrace, LogType Type)> s_fromWorkers = new();
 
     private static Logger? s_file;
     private static string? s_folder;
@@ -41,7 +42,7 @@ public static class Log
     public static event Action<string, string, LogType>? MessageReceived;
 
     /// <summary>The file, as a path inside the data folder, that holds the first error of this start; null before there is one.</summary>
-    /// <remarks>The files roll over as they fill, from <c>logs/game.log</c> to <c>game_001.log</c> and on, and only the last few are kept.</remarks>
+    /// <remarks>The files roll over as they fill, from <c>game.log</c> to <c>game_001.log</c> and on; only the last few are kept.</remarks>
     public static string? FirstErrorFile => s_firstErrorFile;
 
     /// <summary>Starts the log file under <c>logs/</c> of the data folder, and makes the caller the main thread.</summary>

@@ -1,6 +1,6 @@
 namespace Brackmoor.Engine;
 
-/// <summary>A file in the data folder that one game at a time holds open, so that a second copy is turned away before it touches the store.</summary>
+/// <summary>A file in the data folder that one game at a time holds, so that a second copy is refused before it opens the store.</summary>
 /// <remarks>
 /// SQLite's own exclusive lock is taken in steps, and two copies that start together can each hold a step that the other waits for,
 /// until both give up. The system grants this lock whole or not at all, and drops it when the game ends, however it ends.
@@ -19,7 +19,8 @@ internal sealed class StoreGate : IDisposable
     {
         try
         {
-            return new StoreGate(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            var path = Path.Combine(folder, FileName);
+            return new StoreGate(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {

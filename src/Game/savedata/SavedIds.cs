@@ -5,7 +5,9 @@ public static class SavedIds
 {
     private const int Named = 5;
 
-    /// <summary>A save that names one unknown id a hundred thousand times would otherwise fill the log and push out what explains it.</summary>
+    /// <summary>A save that names one unknown id a hundred thousand times would otherwise fill the log and push out the start.</summary>
+    /// <param name="unknown">Each unknown id, as often as the save names it.</param>
+    /// <param name="what">What the ids stand for, in the plural.</param>
     public static void ReportUnknown<T>(IEnumerable<T> unknown, string what)
     {
         var all = unknown.ToList();
@@ -16,6 +18,6 @@ public static class SavedIds
 
         var ids = all.Distinct().ToList();
         var more = ids.Count > Named ? $" and {ids.Count - Named} more" : "";
-        Log.Error($"The saved game names {what} that the tables do not know, {all.Count} times in all: {string.Join(", ", ids.Take(Named))}{more}.");
+        Log.Error($"The tables do not know the saved {what}, named {all.Count} times in all: {string.Join(", ", ids.Take(Named))}{more}.");
     }
 }

@@ -9,11 +9,12 @@ public abstract class TableTest : HostTest
     protected static byte[] TableFile(string names, params string[] rows) =>
         Encoding.UTF8.GetBytes(string.Concat(new[] { names, names, names }.Concat(rows).Select(line => line.Replace('|', '\t') + "\n")));
 
-    /// <summary>The lines of a packaged table, with one cell changed: in the name line (2) or in the first row (3).</summary>
-    internal static IEnumerable<string> PackagedWith(string table, int line, string column, string value)
+    /// <summary>The lines of a packaged table, with one cell of its first row changed.</summary>
+    internal static IEnumerable<string> PackagedWith(string table, string column, string value)
     {
-        var rows = Package.Current.ReadAllText($"config/{table}.txt")!.TrimEnd('\n').Split('\n').Select(cells => cells.Split('\t')).ToList();
-        rows[line][Array.IndexOf(rows[2], column)] = value;
+        var text = Package.Current.ReadAllText($"config/{table}.txt")!;
+        var rows = text.TrimEnd('\n').Split('\n').Select(cells => cells.Split('\t')).ToList();
+        rows[3][Array.IndexOf(rows[2], column)] = value;
         return rows.Select(row => string.Join('\t', row));
     }
 

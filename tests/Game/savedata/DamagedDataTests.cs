@@ -149,8 +149,8 @@ public sealed class DamagedDataTests : GameTest
     [Fact]
     public void AnUnknownIdThatTheSaveRepeatsIsLoggedOnceWithACountAndTheLogKeepsTheStart()
     {
-        ExpectError("names unlocked areas that the tables do not know, 100000 times in all: 77.");
-        ExpectError("names lodes or lode monsters that the tables do not know, 100000 times in all: 404 (monster '')");
+        ExpectError("The tables do not know the saved unlocked areas, named 100000 times in all: 77.");
+        ExpectError("The tables do not know the saved lodes or their monsters, named 100000 times in all: 404 (monster '')");
         Start(new TownSave().Lobby());
 
         Player.RestartWith(save =>

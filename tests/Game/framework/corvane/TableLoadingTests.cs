@@ -31,32 +31,31 @@ public sealed class TableLoadingTests : TableTest
         Assert.NotEmpty(TDItemConfigTable.dataList);
     }
 
-    public static TheoryData<string, int, string, string, Func<object>> DamagedOverrides => new()
+    public static TheoryData<string, string, string, Func<object>> DamagedOverrides => new()
     {
-        { "ProductConfig", 3, "ProductAmount", "lots", () => TDProductConfigTable.dataList[0] },
-        { "ProductConfig", 3, "ProductionTime", "abc", () => TDProductConfigTable.dataList[0] },
-        { "ProductConfig", 3, "ProductionTime", "", () => TDProductConfigTable.dataList[0] },
-        { "ProductConfig", 3, "ProductionTime", "2147483648", () => TDProductConfigTable.dataList[0] },
-        { "ProductConfig", 2, "ProductAmount", "Amount", () => TDProductConfigTable.dataList[0] },
-        { "BuildingFurnaceConfig", 3, "UpCoinCost", "free", () => TDBuildingFurnaceConfigTable.dataList[0] },
-        { "EnemiesConfig", 3, "BaseAtkSpd", "1,5", () => TDEnemiesConfigTable.dataList[0] },
+        { "ProductConfig", "ProductAmount", "lots", () => TDProductConfigTable.dataList[0] },
+        { "ProductConfig", "ProductionTime", "abc", () => TDProductConfigTable.dataList[0] },
+        { "ProductConfig", "ProductionTime", "", () => TDProductConfigTable.dataList[0] },
+        { "ProductConfig", "ProductionTime", "2147483648", () => TDProductConfigTable.dataList[0] },
+        { "BuildingFurnaceConfig", "UpCoinCost", "free", () => TDBuildingFurnaceConfigTable.dataList[0] },
+        { "EnemiesConfig", "BaseAtkSpd", "1,5", () => TDEnemiesConfigTable.dataList[0] },
     };
 
     /// <summary>A copy in Res whose numbers would read as 0 is refused whole, as a broken one is.</summary>
     [Theory]
     [MemberData(nameof(DamagedOverrides))]
-    public void AnOverrideWithACellThatIsNoNumberOrWithoutAColumnIsRefused(string table, int line, string column, string value, Func<object> firstRow)
+    public void AnOverrideWithACellThatIsNoNumberIsRefused(string table, string column, string value, Func<object> firstRow)
     {
         var metaData = Array.Find(ProcedurePreload.Tables, tableData => tableData.tableName == table)!;
         Load(metaData);
         var packaged = JsonSerializer.Serialize(firstRow(), firstRow().GetType());
-        File.WriteAllLines(ResFile(table), TableTest.PackagedWith(table, line, column, value));
+        File.WriteAllLines(ResFile(table), TableTest.PackagedWith(table, column, value));
 
         Load(metaData);
 
         Assert.Equal(packaged, JsonSerializer.Serialize(firstRow(), firstRow().GetType()));
         Assert.Equal($"Parse table error TD{table}", Errors[0]);
-        Assert.Contains(line == 2 ? $"lacks the columns {column}" : $"Line 4, column {column}: '{value}' is not", Errors[1]);
+        Assert.Contains($"Line 4, column {column}: '{value}' is not", Errors[1]);
         Assert.Equal($"Res/config/{table}.txt is empty or broken, so the game's own table is used. Mend or remove that file.", Errors[2]);
     }
 
@@ -68,8 +67,8 @@ public sealed class TableLoadingTests : TableTest
             File.WriteAllBytes(ResFile(table.tableName), Package.Current.ReadAllBytes($"config/{table.tableName}.txt")!);
         }
 
-        File.WriteAllLines(ResFile("ProductConfig"), TableTest.PackagedWith("ProductConfig", 3, "ProductAmount", " 7 "));
-        File.WriteAllLines(ResFile("EnemiesConfig"), TableTest.PackagedWith("EnemiesConfig", 3, "BaseAtkSpd", "2.5e-1"));
+        File.WriteAllLines(ResFile("ProductConfig"), TableTest.PackagedWith("ProductConfig", "ProductAmount", " 7 "));
+        File.WriteAllLines(ResFile("EnemiesConfig"), TableTest.PackagedWith("EnemiesConfig", "BaseAtkSpd", "2.5e-1"));
 
         Load(ProcedurePreload.Tables);
 

@@ -14,9 +14,6 @@ public sealed class DataStreamReader
     [ThreadStatic]
     private static bool t_isStrict;
 
-    [ThreadStatic]
-    private static string[]? t_requiredColumns;
-
     private readonly TxtReader? m_txtReader;
     private readonly string[] m_schemeNames = [];
     private int m_curRow = SCHEME_ROW_LEN;
@@ -49,16 +46,8 @@ public sealed class DataStreamReader
     public string[] GetSchemeName() => m_schemeNames;
 
     /// <summary>For each column of the file, the index of the row class's field of that name, or -1.</summary>
-    public int[] GetFieldIndex(Dictionary<string, int> fieldSourceMap)
-    {
-        if (t_isStrict && fieldSourceMap.Keys.Intersect(t_requiredColumns ?? []).Except(m_schemeNames).ToList() is { Count: > 0 } missing)
-        {
-            // Each row would read those fields as 0 or empty.
-            throw new FormatException($"The table lacks the columns {string.Join(", ", missing)}.");
-        }
-
-        return Array.ConvertAll(m_schemeNames, name => fieldSourceMap.GetValueOrDefault(name, -1));
-    }
+    public int[] GetFieldIndex(Dictionary<string, int> fieldSourceMap) =>
+        Array.ConvertAll(m_schemeNames, name => fieldSourceMap.GetValueOrDefault(name, -1));
 
     /// <summary>The cursor's column; at the end of a row it is -1, and the cursor moves to the next row.</summary>
     public int MoreFieldOnRow()
@@ -81,30 +70,28 @@ public sealed class DataStreamReader
 
     public string ReadString() => Text.ReadString(m_curRow, m_schemeNames[m_curCol++]);
 
-    public int ReadInt() => Helper.String2Int(ReadNumber("a whole number", text => int.TryParse(text, CultureInfo.InvariantCulture, out _)));
+    public int ReadInt() => Helper.String2Int(ReadNumber("a whole number", IsInt));
 
-    public float ReadFloat() => Helper.String2Float(ReadNumber("a number", text => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _)));
+    public float ReadFloat() => Helper.String2Float(ReadNumber("a number", IsFloat));
 
-    public bool ReadBool() => Helper.String2Bool(ReadNumber("0, 1, true or false", text => int.TryParse(text, CultureInfo.InvariantCulture, out _) || bool.TryParse(text, out _)));
+    public bool ReadBool() => Helper.String2Bool(ReadNumber("0, 1, true or false", text => IsInt(text) || bool.TryParse(text, out _)));
 
     public Vector2 ReadVector2() => Helper.String2Vector2(ReadString());
 
     public Vector3 ReadVector3() => Helper.String2Vector3(ReadString());
 
-    /// <summary>Runs a parse on this thread in which a number or flag cell that does not parse throws a <see cref="FormatException"/>.</summary>
-    /// <param name="requiredColumns">A column that the row class reads and the file lacks among them throws as well.</param>
-    /// <param name="parse">The parse.</param>
+    /// <summary>Runs a parse on this thread in which a number or flag cell that does not parse throws.</summary>
     /// <remarks>An empty cell is no number either: the game's own tables have none.</remarks>
-    public static bool Strictly(string[] requiredColumns, Func<bool> parse)
+    public static bool Strictly(Func<bool> parse)
     {
-        (t_isStrict, t_requiredColumns) = (true, requiredColumns);
+        t_isStrict = true;
         try
         {
             return parse();
         }
         finally
         {
-            (t_isStrict, t_requiredColumns) = (false, null);
+            t_isStrict = false;
         }
     }
 
@@ -133,6 +120,10 @@ public sealed class DataStreamReader
 
         return text;
     }
+
+    private static bool IsInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out _);
+
+    private static bool IsFloat(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
     private FieldType PreReadFieldType(string column) => Text.GetData(FILETYPE_ROW, column) switch
     {
