@@ -12,9 +12,6 @@ public static class DesktopGame
 
     public const string RefusalTitle = "Brackmoor 无法启动";
 
-    /// <summary><c>LC_CTYPE</c> of glibc and musl.</summary>
-    private const int LinuxCharacterClasses = 0;
-
     /// <summary>Gives the process's exit code. A game that cannot start says why on standard error, and in a message box.</summary>
     /// <param name="options">What the host is made with; the window adds its own <see cref="HostOptions.Warm"/>.</param>
     /// <param name="launch">Starts the game on the fresh host.</param>
@@ -34,25 +31,13 @@ public static class DesktopGame
     }
 
     /// <summary>Started from a launcher, the game has no terminal to be read in. Without a display the box fails at once.</summary>
+    /// <remarks>On X11 the box draws in the fonts that the X server has for the player's locale.</remarks>
     private static unsafe void Tell(string reason)
     {
-        if (OperatingSystem.IsLinux())
-        {
-            // The X11 box draws its text in the C library's character set, which is ASCII until a program chooses another.
-            if (setlocale(LinuxCharacterClasses, "C.UTF-8") == 0)
-            {
-                setlocale(LinuxCharacterClasses, "");
-            }
-        }
-
         // The box does not wrap its text: a sentence a line keeps it narrower than a screen.
         var lines = reason.Replace("。", "。\n").TrimEnd();
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, RefusalTitle, lines, null);
     }
-
-    /// <summary>The name of the locale now in force, which belongs to the C library, or 0 when the system has none of that name.</summary>
-    [DllImport("libc")]
-    private static extern nint setlocale(int category, [MarshalAs(UnmanagedType.LPUTF8Str)] string locale);
 
     private static void Play(HostOptions options, Action<GameHost> launch)
     {
