@@ -53,8 +53,14 @@ public abstract class Instrument
         ["gravel"] = new Drum(tone: 0, toneDecay: 0.01f, bend: 0, noise: 2, noiseDecay: 0.025f, low: 400, high: 1800),
     };
 
+    /// <summary>The names by which scores call the instruments.</summary>
+    public static IEnumerable<string> Names => s_band.Keys;
+
     public static Instrument Named(string name) =>
         s_band.GetValueOrDefault(name) ?? throw new FormatException($"unknown instrument '{name}'");
+
+    /// <summary>Whether its notes have a pitch that a tune can be played in; a drum's have not.</summary>
+    public virtual bool Pitched => true;
 
     /// <summary>The note held for the given seconds, with its ring; it starts and ends in silence.</summary>
     public abstract IEnumerable<float> Play(float frequency, float seconds);

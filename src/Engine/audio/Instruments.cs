@@ -84,6 +84,8 @@ internal sealed class HeldInstrument(float[] harmonics) : Instrument
 /// <summary>A skin whose pitch bends as it is hit, and a band of noise between a low and a high frequency.</summary>
 internal sealed class Drum(float tone, float toneDecay, float bend, float noise, float noiseDecay, float low, float high) : Instrument
 {
+    public override bool Pitched => false;
+
     public override IEnumerable<float> Play(float frequency, float seconds)
     {
         var length = (int)(7 * Math.Max(toneDecay, noiseDecay) * Rate);
