@@ -7,64 +7,89 @@ public abstract class Instrument
 
     private static readonly Dictionary<string, Instrument> s_band = new()
     {
-        ["harp"] = new StruckInstrument(0.004f, 0.9f,
-            [(1, 1, 0.9f), (2, 0.42f, 0.5f), (3, 0.2f, 0.3f), (4, 0.08f, 0.2f), (5, 0.04f, 0.1f)]),
-        ["lute"] = new StruckInstrument(0.002f, 0.3f,
-            [(1, 0.8f, 0.6f), (2, 0.6f, 0.4f), (3, 0.4f, 0.25f), (4, 0.2f, 0.16f), (5, 0.1f, 0.1f), (7, 0.08f, 0.06f), (9, 0.04f, 0.03f)]),
-        ["bell"] = new StruckInstrument(0.002f, 1.6f,
-            [(1, 1, 0.8f), (2.005f, 0.25f, 0.45f), (4.02f, 0.12f, 0.16f), (5.43f, 0.05f, 0.06f)]),
-        ["marimba"] = new StruckInstrument(0.002f, 0.6f,
-            [(1, 1.2f, 0.28f), (3.98f, 0.3f, 0.06f), (9.2f, 0.06f, 0.02f)]),
-        ["bass"] = new StruckInstrument(0.008f, 0.12f,
-            [(1, 1, 1.1f), (2, 0.55f, 0.6f), (3, 0.25f, 0.35f), (4, 0.12f, 0.18f), (5, 0.05f, 0.1f)]),
-        ["anvil"] = new StruckInstrument(0.0005f, 0.25f,
-            [(1, 0.7f, 0.07f), (1.51f, 0.5f, 0.05f), (2.32f, 0.4f, 0.035f), (3.47f, 0.2f, 0.02f)]),
-        ["flute"] = new HeldInstrument([1, 0.28f, 0.12f, 0.04f, 0.015f])
+        // Plucked: the harp warm and long, the lute bright and short, the bass round.
+        ["harp"] = new Plucked(brightness: 0.3f, position: 0.3f, ring: 2.6f, release: 0.8f, pick: 0.05f),
+        ["lute"] = new Plucked(brightness: 0.75f, position: 0.16f, ring: 1.3f, release: 0.25f, pick: 0.12f),
+        ["bass"] = new Plucked(brightness: 0.08f, position: 0.22f, ring: 1.6f, release: 0.12f, pick: 0.02f),
+
+        // Struck: a glockenspiel's steel bar, a marimba's wooden one, and an anvil's block of iron.
+        ["bell"] = new Struck(1.4f, [(1, 0.8f, 0.9f), (2.756f, 0.32f, 0.32f), (5.404f, 0.2f, 0.12f), (8.933f, 0.08f, 0.06f), (13.34f, 0.04f, 0.03f)],
+            knock: (4000, 12000, 0.25f, 0.0012f)),
+        ["marimba"] = new Struck(0.5f, [(1, 1, 0.34f), (3.93f, 0.32f, 0.09f), (9.98f, 0.12f, 0.025f)],
+            knock: (1500, 6000, 0.28f, 0.0025f)),
+        ["anvil"] = new Struck(0.2f, [(1, 0.6f, 0.09f), (1.51f, 0.5f, 0.06f), (2.32f, 0.4f, 0.05f), (3.47f, 0.3f, 0.035f), (4.81f, 0.2f, 0.025f), (6.3f, 0.12f, 0.018f)],
+            knock: (3000, 14000, 0.8f, 0.0015f)),
+
+        // Blown and bowed: a breathy flute, a nasal reed, a brassy horn, and a section of strings.
+        ["flute"] = new Blown([1, 0.12f, 0.04f], [1, 0.42f, 0.2f, 0.1f, 0.05f, 0.03f, 0.015f])
         {
-            Attack = 0.06f,
+            Attack = 0.07f,
             Release = 0.16f,
             Vibrato = 0.004f,
-            Breath = 0.05f,
+            Breath = (0.07f, 1800, 9000),
+            Chiff = (0.3f, 0.025f),
         },
-        ["reed"] = new HeldInstrument([0.9f, 0.08f, 0.42f, 0.06f, 0.16f, 0.03f, 0.05f])
+        ["reed"] = new Blown([1, 0.3f, 0.4f, 0.15f, 0.1f], [0.7f, 0.9f, 0.8f, 0.65f, 0.55f, 0.45f, 0.38f, 0.3f, 0.25f, 0.2f, 0.15f, 0.12f, 0.1f, 0.08f])
         {
-            Attack = 0.05f,
-            Release = 0.14f,
-            Vibrato = 0.002f,
-        },
-        ["horn"] = new HeldInstrument([0.7f, 0.6f, 0.42f, 0.28f, 0.17f, 0.1f, 0.06f, 0.03f])
-        {
-            Attack = 0.03f,
-            Release = 0.1f,
+            Attack = 0.04f,
+            Release = 0.12f,
             Vibrato = 0.003f,
+            Breath = (0.02f, 2500, 8000),
+            Chiff = (0.12f, 0.015f),
+            Body = 1400,
         },
-        ["pad"] = new HeldInstrument([0.7f, 0.32f, 0.16f, 0.08f, 0.04f, 0.02f])
+        ["horn"] = new Blown([1, 0.4f, 0.15f, 0.05f], [0.8f, 0.8f, 0.7f, 0.6f, 0.5f, 0.42f, 0.35f, 0.28f, 0.22f, 0.17f, 0.13f, 0.1f, 0.08f, 0.06f])
         {
-            Attack = 0.5f,
-            Release = 0.7f,
-            Detune = 0.003f,
+            Attack = 0.035f,
+            Release = 0.1f,
+            Vibrato = 0.0025f,
+            Breath = (0.01f, 1500, 6000),
+            Scoop = 0.012f,
+            Bite = 0.5f,
+            Body = 1000,
         },
-        ["kick"] = new Drum(tone: 1.2f, toneDecay: 0.09f, bend: 1.8f, noise: 0.3f, noiseDecay: 0.008f, low: 300, high: 2500),
-        ["tom"] = new Drum(tone: 1, toneDecay: 0.16f, bend: 0.5f, noise: 0.6f, noiseDecay: 0.03f, low: 150, high: 1200),
-        ["snare"] = new Drum(tone: 0.5f, toneDecay: 0.04f, bend: 0.3f, noise: 2.4f, noiseDecay: 0.06f, low: 900, high: 5000),
-        ["block"] = new Drum(tone: 1, toneDecay: 0.018f, bend: -0.3f, noise: 0.25f, noiseDecay: 0.003f, low: 1000, high: 4000),
-        ["shaker"] = new Drum(tone: 0, toneDecay: 0.01f, bend: 0, noise: 4, noiseDecay: 0.028f, low: 5000, high: 9000),
-        ["cymbal"] = new Drum(tone: 0, toneDecay: 0.01f, bend: 0, noise: 2.2f, noiseDecay: 0.45f, low: 4000, high: 8000),
-        ["gravel"] = new Drum(tone: 0, toneDecay: 0.01f, bend: 0, noise: 2, noiseDecay: 0.025f, low: 400, high: 1800),
+        ["pad"] = new Blown([1, 0.35f, 0.16f, 0.08f], [1, 0.5f, 0.33f, 0.25f, 0.2f, 0.16f, 0.14f, 0.12f, 0.1f, 0.09f, 0.08f, 0.07f, 0.06f, 0.05f, 0.04f, 0.035f])
+        {
+            Attack = 0.4f,
+            Release = 0.6f,
+            Vibrato = 0.005f,
+            Breath = (0.015f, 3000, 10000),
+            Detune = 0.004f,
+            Body = 2600,
+        },
+
+        ["kick"] = new Drum { Tone = (1.1f, 0.14f), Bend = (2.5f, 0.02f), Rattle = (0.15f, 0.006f, 200, 3000), Click = 0.25f },
+        ["tom"] = new Drum { Tone = (0.9f, 0.2f), Overtone = (1.52f, 0.3f), Bend = (0.5f, 0.05f), Rattle = (0.25f, 0.03f, 200, 2500), Click = 0.2f },
+        ["snare"] = new Drum { Tone = (0.45f, 0.05f), Overtone = (1.6f, 0.25f), Bend = (0.25f, 0.02f), Rattle = (1.1f, 0.07f, 1200, 10000), Click = 0.4f },
+        ["block"] = new Drum { Tone = (0.9f, 0.03f), Overtone = (2.71f, 0.35f), Bend = (0.05f, 0.004f), Rattle = (0.1f, 0.004f, 1500, 9000), Click = 0.35f },
+        ["shaker"] = new Drum { Rattle = (1.2f, 0.03f, 4500, 14000), Swell = 0.012f },
+        ["cymbal"] = new Drum { Rattle = (0.9f, 0.5f, 5000, 16000), Click = 0.3f },
+        ["gravel"] = new Gravel(chips: 14, seconds: 0.35f, low: 900),
     };
 
     /// <summary>The names by which scores call the instruments.</summary>
     public static IEnumerable<string> Names => s_band.Keys;
 
-    public static Instrument Named(string name) =>
-        s_band.GetValueOrDefault(name) ?? throw new FormatException($"unknown instrument '{name}'");
-
     /// <summary>Whether its notes have a pitch that a tune can be played in; a drum's have not.</summary>
     public virtual bool Pitched => true;
 
-    /// <summary>The note held for the given seconds, with its ring; it starts and ends in silence.</summary>
-    public abstract IEnumerable<float> Play(float frequency, float seconds);
+    /// <summary>How far the pitch of one note strays from the written one at most, as a share of its frequency.</summary>
+    public virtual float Wander => 0.0012f;
+
+    public static Instrument Named(string name) =>
+        s_band.GetValueOrDefault(name) ?? throw new FormatException($"unknown instrument '{name}'");
+
+    /// <summary>Starts the note held for the given seconds, with its ring; it starts and ends in silence.</summary>
+    public abstract Sounding Play(float frequency, float seconds, Stroke stroke);
 
     /// <summary>A smooth step from 0 to 1, clamped: the shape of every attack and release.</summary>
     protected static float Ramp(float x) => x >= 1 ? 1 : x <= 0 ? 0 : x * x * (3 - 2 * x);
+}
+
+/// <summary>A note that is sounding, made a block of samples at a time.</summary>
+public abstract class Sounding
+{
+    /// <summary>Adds the next mono samples to the buffer.</summary>
+    /// <returns>Whether there is more to come.</returns>
+    public abstract bool AddTo(Span<float> mono);
 }

@@ -24,7 +24,7 @@ internal sealed class PlayingSound(int id, Task<Score?> score, SoundGroup group,
             return !score.IsCompleted && !m_stopped;
         }
 
-        m_synthesiser ??= new Synthesiser(read with { Loops = loop });
+        m_synthesiser ??= new Synthesiser(read with { Loops = loop }, performance: id);
         Span<float> block = stackalloc float[BlockSamples];
         var target = m_stopped ? 0 : volume * group.Gain;
         for (; !buffer.IsEmpty; buffer = buffer[block.Length..])

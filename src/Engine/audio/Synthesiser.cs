@@ -1,7 +1,8 @@
 namespace Brackmoor.Engine;
 
 /// <summary>Performs a score as it is heard: three minutes of music made in advance would take 30 MB, and far more to make.</summary>
-public sealed class Synthesiser(Score score)
+/// <param name="performance">Tells one playing of the same score from another: each note of each lap is played differently, the same on a replay.</param>
+public sealed class Synthesiser(Score score, int performance = 0)
 {
     private readonly List<Tone> m_tones = [];
     private readonly Reverb m_leftRoom = new(spread: 0);
@@ -9,6 +10,7 @@ public sealed class Synthesiser(Score score)
     private int m_nextNote;
     private long m_position;
     private long m_lapStart;
+    private int m_lap;
     private long m_lastTone;
     private float m_rumble;
 
@@ -41,10 +43,10 @@ public sealed class Synthesiser(Score score)
     {
         while (m_nextNote < score.Notes.Count && m_lapStart + Frames(score.Notes[m_nextNote].Start) is var start && start < end)
         {
-            m_tones.Add(new Tone(score.Notes[m_nextNote++], start, score.Volume));
-            if (m_nextNote == score.Notes.Count && score.Loops)
+            m_tones.Add(new Tone(score.Notes[m_nextNote], start, score.Volume, Stroke.Of(performance, m_lap, m_nextNote)));
+            if (++m_nextNote == score.Notes.Count && score.Loops)
             {
-                (m_nextNote, m_lapStart) = (0, m_lapStart + Frames(score.Seconds));
+                (m_nextNote, m_lapStart, m_lap) = (0, m_lapStart + Frames(score.Seconds), m_lap + 1);
             }
         }
     }
@@ -61,31 +63,49 @@ public sealed class Synthesiser(Score score)
         }
     }
 
-    /// <summary>A note that is sounding.</summary>
-    private sealed class Tone(ScoreNote note, long start, float volume)
+    /// <summary>A note that is sounding, placed between the speakers.</summary>
+    private sealed class Tone
     {
-        private readonly IEnumerator<float> m_samples =
-            note.Instrument.Play(440 * float.Exp2((note.Pitch - 69) / 12f), note.Length).GetEnumerator();
+        private const int BlockFrames = 256;
 
-        // No player strikes twice with quite the same force.
-        private readonly float m_gain = volume * note.Gain * (1 + 0.07f * (float)Math.Sin(note.Start * 91.7 + note.Pitch));
+        private readonly Sounding m_sound;
+        private readonly float m_left;
+        private readonly float m_right;
 
-        public long Start => start;
+        public Tone(ScoreNote note, long start, float volume, Stroke stroke)
+        {
+            Start = start;
+
+            // No player strikes twice with quite the same pitch, length or force.
+            var instrument = note.Instrument;
+            var frequency = 440 * float.Exp2((note.Pitch - 69) / 12f) * (1 + instrument.Wander * stroke.Spread(0));
+            m_sound = instrument.Play(frequency, note.Length * (1 + 0.04f * stroke.Spread(1)), stroke);
+            var gain = volume * note.Gain * (1 + 0.08f * stroke.Spread(2));
+            var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
+            (m_left, m_right) = (gain * left, gain * right);
+        }
+
+        public long Start { get; }
 
         /// <returns>Whether there is more to come.</returns>
         public bool AddTo(Span<float> mix)
         {
-            var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
-            for (var i = 0; i + 1 < mix.Length; i += 2)
+            Span<float> mono = stackalloc float[BlockFrames];
+            for (; mix.Length >= Mixer.Channels; mix = mix[(mono.Length * Mixer.Channels)..])
             {
-                if (!m_samples.MoveNext())
+                mono = mono[..Math.Min(mono.Length, mix.Length / Mixer.Channels)];
+                mono.Clear();
+                var more = m_sound.AddTo(mono);
+                for (var i = 0; i < mono.Length; i++)
+                {
+                    mix[2 * i] += mono[i] * m_left;
+                    mix[2 * i + 1] += mono[i] * m_right;
+                }
+
+                if (!more)
                 {
                     return false;
                 }
-
-                var sample = m_samples.Current * m_gain;
-                mix[i] += sample * left;
-                mix[i + 1] += sample * right;
             }
 
             return true;

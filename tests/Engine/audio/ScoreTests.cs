@@ -34,18 +34,24 @@ public class ScoreTests
         message, Assert.Throws<FormatException>(() => ScoreReader.Read($"voice tune flute 1 0\nsection A\n{line}")).Message);
 
     [Theory]
-    [InlineData("flute")]
-    [InlineData("harp")]
-    public void ALoopIsInTuneAndItsLastNoteRingsOnIntoTheStart(string instrument)
+    [InlineData("flute", "A4", 440)]
+    [InlineData("harp", "A4", 440)]
+    [InlineData("harp", "A6", 1760)]
+    [InlineData("bass", "A2", 110)]
+    [InlineData("reed", "E5", 659.3)]
+    public void ALoopIsInTuneAndItsLastNoteRingsOnIntoTheStart(string instrument, string note, double hertz)
     {
         const int Second = Mixer.SampleRate;
         var samples = new float[3 * Second * Mixer.Channels];
-        new Synthesiser(ScoreReader.Read($"loop\nroom 0\nvoice v {instrument} 1 0\nsection A\nv -:2 A4\nplay A")).Read(samples);
+        new Synthesiser(ScoreReader.Read($"loop\nroom 0\nvoice v {instrument} 1 0\nsection A\nv -:2 {note}\nplay A")).Read(samples);
 
         var left = samples.Where((_, i) => i % 2 == 0).ToArray();
-        Assert.InRange(Enumerable.Range(Second, Second).Count(i => left[i] < 0 && left[i + 1] >= 0), 438, 442);
-        Assert.True(left[(2 * Second)..][..100].Max() > 0.06f);
-        Assert.InRange(left[2 * Second] - left[2 * Second - 1], -0.08f, 0.08f);
+        Assert.InRange(Pitch(left[(Second + 2000)..(Second + 10000)], hertz), hertz * 0.996, hertz * 1.004);
+        // The lap ends as the note does, half a second after it began; the note's ring carries on into the next, with no click at the seam.
+        const int Seam = 3 * Second / 2;
+        Assert.True(left[(Seam + 2000)..][..100].Max() > 0.01f * left[Second..Seam].Max());
+        var steepest = Enumerable.Range(Seam - 200, 199).Max(i => Math.Abs(left[i + 1] - left[i]));
+        Assert.InRange(Math.Abs(left[Seam] - left[Seam - 1]), 0, 1.5f * steepest);
     }
 
     [Fact]
@@ -62,5 +68,15 @@ public class ScoreTests
         }
 
         Assert.All(whole.Zip(pieces), pair => Assert.Equal(pair.First, pair.Second, 1e-4f));
+    }
+
+    /// <summary>The frequency near the expected one at which the sound best matches itself a period later.</summary>
+    private static double Pitch(float[] sound, double expected)
+    {
+        var lags = Enumerable.Range((int)(Mixer.SampleRate / expected * 0.95), (int)(Mixer.SampleRate / expected * 0.1) + 2).ToList();
+        var match = lags.ToDictionary(lag => lag, lag => Enumerable.Range(0, sound.Length - lag).Sum(i => (double)sound[i] * sound[i + lag]));
+        var best = lags[1..^1].MaxBy(lag => match[lag]);
+        var (before, at, after) = (match[best - 1], match[best], match[best + 1]);
+        return Mixer.SampleRate / (best + 0.5 * (before - after) / (before - 2 * at + after));
     }
 }

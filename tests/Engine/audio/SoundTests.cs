@@ -41,6 +41,23 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void TwoDigsInARowAreNotTheSameSound()
+    {
+        // Once its score has been read, a sound starts with the next block that the device asks for.
+        m_sounds.PlaySound(Folder + "dig.mp3", "Default");
+        AwaitSound();
+        Listen(3);
+        m_sounds.PlaySound(Folder + "dig.mp3", "Default");
+        var first = Record(3);
+        m_sounds.PlaySound(Folder + "dig.mp3", "Default");
+        var second = Record(3);
+
+        Assert.Contains(second, sample => sample != 0);
+        Assert.False(first.SequenceEqual(second));
+        Assert.InRange(second.Max(Math.Abs) / first.Max(Math.Abs), 0.7, 1.4);
+    }
+
+    [Fact]
     public void ManySoundsAtOnceStayInRangeAndAMutedGroupIsSilent()
     {
         for (var i = 0; i < 12; i++)
@@ -72,10 +89,12 @@ public sealed class SoundTests : IDisposable
 
     private void AwaitSound() => Assert.True(SpinWait.SpinUntil(() => Listen(0.01f) > 0, TimeSpan.FromMinutes(1)));
 
-    private float Listen(float seconds)
+    private float Listen(float seconds) => Record(seconds).Max(Math.Abs);
+
+    private float[] Record(float seconds)
     {
         var buffer = new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels];
         m_mixer.Read(buffer);
-        return buffer.Max(Math.Abs);
+        return buffer;
     }
 }

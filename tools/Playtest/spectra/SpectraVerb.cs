@@ -54,7 +54,8 @@ public sealed class SpectraVerb : Verb
 
     private static void DescribeScore(Figures figures, string folder, string name, Score score)
     {
-        // A loop is heard across its seam; a one-shot until its echo has died.
+        // A loop is heard across its seam; a one-shot until its echo has died. A first run compiles the code, which the game does once.
+        Render(score, out _, 20);
         var sound = Render(score, out var cost, score.Loops ? score.Seconds + 2 * SeamSeconds : 30);
         var spectrum = Describe(figures, name, sound.Mono);
         figures.Add($"{name}_seconds", score.Seconds);
@@ -82,13 +83,13 @@ public sealed class SpectraVerb : Verb
         return spectrum;
     }
 
-    /// <summary>How soon a note peaks, and how long it is heard after that, down to 40 dB under its peak.</summary>
+    /// <summary>How soon a note comes within 1 dB of its peak, and how long it is heard after that, down to 40 dB under the peak.</summary>
     private static void Envelope(Figures figures, string name, float[] mono)
     {
         const int Window = Mixer.SampleRate / 200;
         var levels = mono.Chunk(Window).Select(chunk => Level(chunk, 0, chunk.Length)).ToList();
-        var peak = levels.IndexOf(levels.Max());
-        var heard = levels.FindLastIndex(level => level > levels[peak] - 40);
+        var peak = levels.FindIndex(level => level > levels.Max() - 1);
+        var heard = levels.FindLastIndex(level => level > levels.Max() - 40);
         figures.Add($"{name}_attack_ms", peak * 1000.0 * Window / Mixer.SampleRate);
         figures.Add($"{name}_ring_s", (heard - peak) * (double)Window / Mixer.SampleRate);
     }

@@ -1,0 +1,70 @@
+namespace Brackmoor.Engine;
+
+/// <summary>Chips of stone that fall and bounce: many short knocks, thick at first and thinning out, each at a pitch of its own.</summary>
+/// <param name="chips">How many knocks a note makes.</param>
+/// <param name="seconds">Over how long they fall.</param>
+/// <param name="low">The lowest pitch of a chip in hertz; the highest is four times it.</param>
+internal sealed class Gravel(int chips, float seconds, float low) : Instrument
+{
+    private int Chips { get; } = chips;
+    private float Seconds { get; } = seconds;
+    private float Low { get; } = low;
+
+    public override bool Pitched => false;
+
+    public override Sounding Play(float frequency, float length, Stroke stroke) => new Fall(this, frequency, length, stroke);
+
+    private sealed class Fall : Sounding
+    {
+        private const float ChipSeconds = 0.012f;
+
+        private readonly (int Start, float Real, float Imaginary, float TurnReal, float TurnImaginary)[] m_chips;
+        private readonly int m_length;
+        private int m_time;
+
+        public Fall(Gravel gravel, float frequency, float length, Stroke stroke)
+        {
+            // The written pitch shifts the whole fall: a higher note is smaller stones.
+            var scale = frequency / 440;
+            var count = Math.Max(1, (int)(gravel.Chips * Math.Min(1.5f, length * 4 + 0.5f)));
+            m_chips = new (int, float, float, float, float)[count];
+            for (var n = 0; n < count; n++)
+            {
+                var at = MathF.Pow((stroke.Spread(60 + 3 * n) + 1) / 2, 1.8f) * gravel.Seconds;
+                var hertz = gravel.Low * scale * MathF.Pow(4, (stroke.Spread(61 + 3 * n) + 1) / 2);
+                var level = 0.3f + 0.7f * (stroke.Spread(62 + 3 * n) + 1) / 2 * (1 - 0.6f * at / gravel.Seconds);
+                var (turn, radius) = (MathF.Tau * Math.Min(hertz, 0.45f * Rate) / Rate, MathF.Exp(-1 / (ChipSeconds * Rate)));
+                m_chips[n] = ((int)(at * Rate), 0, level, radius * MathF.Cos(turn), radius * MathF.Sin(turn));
+            }
+
+            m_length = (int)((gravel.Seconds + 8 * ChipSeconds) * Rate);
+        }
+
+        public override bool AddTo(Span<float> mono)
+        {
+            for (var i = 0; i < mono.Length; i++, m_time++)
+            {
+                if (m_time >= m_length)
+                {
+                    return false;
+                }
+
+                var sum = 0f;
+                for (var n = 0; n < m_chips.Length; n++)
+                {
+                    ref var chip = ref m_chips[n];
+                    if (m_time >= chip.Start && m_time < chip.Start + 8 * ChipSeconds * Rate)
+                    {
+                        sum += chip.Real;
+                        (chip.Real, chip.Imaginary) = (chip.Real * chip.TurnReal - chip.Imaginary * chip.TurnImaginary,
+                            chip.Real * chip.TurnImaginary + chip.Imaginary * chip.TurnReal);
+                    }
+                }
+
+                mono[i] += sum;
+            }
+
+            return true;
+        }
+    }
+}

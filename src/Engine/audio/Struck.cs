@@ -1,0 +1,92 @@
+namespace Brackmoor.Engine;
+
+/// <summary>A bar, bell or plate: partials at their own ratios that each die away at their own pace, and the knock of what strikes it.</summary>
+/// <param name="release">Seconds in which the ring is damped once the note is over.</param>
+/// <param name="partials">Ratio to the note's frequency, level, and seconds in which it falls to a third at A4; higher notes die sooner.</param>
+/// <param name="knock">The mallet's or hammer's noise: its band in hertz, its level and its length in seconds.</param>
+internal sealed class Struck(float release, (float Ratio, float Level, float Decay)[] partials, (float Low, float High, float Level, float Seconds) knock)
+    : Instrument
+{
+    private float Release { get; } = release;
+    private (float Ratio, float Level, float Decay)[] Partials { get; } = partials;
+    private (float Low, float High, float Level, float Seconds) Knock { get; } = knock;
+
+    public override Sounding Play(float frequency, float seconds, Stroke stroke) => new Ring(this, frequency, seconds, stroke);
+
+    private sealed class Ring : Sounding
+    {
+        private const float Silence = 1e-4f;
+
+        private readonly float[] m_real;
+        private readonly float[] m_imaginary;
+        private readonly float[] m_turnReal;
+        private readonly float[] m_turnImaginary;
+        private readonly Noise m_knock;
+        private float m_knockLevel;
+        private readonly float m_knockFall;
+        private readonly int m_knockLength;
+        private readonly int m_held;
+        private readonly int m_length;
+        private int m_time;
+
+        public Ring(Struck instrument, float frequency, float seconds, Stroke stroke)
+        {
+            var heard = Array.FindAll(instrument.Partials, partial => partial.Ratio * frequency < Rate * 0.45f);
+            var pace = Math.Clamp(MathF.Pow(440 / frequency, 0.4f), 0.35f, 2.5f);
+
+            // A harder blow wakes the upper partials more; the strength of each blow differs a little.
+            var hardness = 0.2f * stroke.Spread(20);
+            (m_real, m_imaginary) = (new float[heard.Length], new float[heard.Length]);
+            (m_turnReal, m_turnImaginary) = (new float[heard.Length], new float[heard.Length]);
+            for (var n = 0; n < heard.Length; n++)
+            {
+                var (ratio, level, decay) = heard[n];
+                var angle = MathF.Tau * ratio * frequency * (1 + 0.002f * stroke.Spread(21 + n)) / Rate;
+                var radius = MathF.Exp(-1 / (decay * pace * Rate));
+                (m_turnReal[n], m_turnImaginary[n]) = (radius * MathF.Cos(angle), radius * MathF.Sin(angle));
+                m_real[n] = level * (1 + hardness * n / heard.Length);
+            }
+
+            var (low, high, loudness, length) = instrument.Knock;
+            m_knock = new Noise(low, high, stroke.Draw(40));
+            m_knockLevel = loudness * (1 + hardness);
+            m_knockFall = MathF.Exp(-1 / (length * Rate));
+            m_knockLength = (int)(6 * length * Rate);
+            m_held = (int)(seconds * Rate);
+            m_length = m_held + (int)(instrument.Release * Rate);
+        }
+
+        public override bool AddTo(Span<float> mono)
+        {
+            var count = m_real.Length;
+            for (var i = 0; i < mono.Length; i++, m_time++)
+            {
+                if (m_time >= m_length)
+                {
+                    return false;
+                }
+
+                var sum = 0f;
+                for (var n = 0; n < count; n++)
+                {
+                    // A point that spirals inwards traces a dying sine, at one multiplication a sample.
+                    var (real, imaginary) = (m_real[n], m_imaginary[n]);
+                    sum += imaginary;
+                    m_real[n] = real * m_turnReal[n] - imaginary * m_turnImaginary[n];
+                    m_imaginary[n] = real * m_turnImaginary[n] + imaginary * m_turnReal[n];
+                }
+
+                if (m_time < m_knockLength)
+                {
+                    sum += m_knockLevel * m_knock.Next();
+                    m_knockLevel *= m_knockFall;
+                }
+
+                mono[i] += sum * Ramp((m_length - m_time) / (float)(m_length - m_held)) * Ramp(m_time / (0.0007f * Rate));
+            }
+
+            return m_time < m_knockLength || Array.Exists(m_real, real => Math.Abs(real) > Silence) ||
+                   Array.Exists(m_imaginary, imaginary => Math.Abs(imaginary) > Silence);
+        }
+    }
+}
