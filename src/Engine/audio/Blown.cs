@@ -54,10 +54,19 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
         {
             var hertz = (n + 1) * pitch;
             var level = levels[n] * (Body > 0 ? 0.5f + 1.5f / (1 + MathF.Pow(MathF.Log2(hertz / Body) * 1.6f, 2)) : 1);
+            // Harmonics that do not all peak together keep the wave's peaks low for its loudness.
+            var phase = MathF.PI * n * n / levels.Length;
             for (var i = 0; i < TableSize; i++)
             {
-                table[i] += level * MathF.Sin(MathF.Tau * (n + 1) * i / TableSize);
+                table[i] += level * MathF.Sin(MathF.Tau * (n + 1) * i / TableSize + phase);
             }
+        }
+
+        // Every table peaks at 1, so that a colour changes the tone and not its level.
+        var peak = table.Max(Math.Abs);
+        for (var i = 0; i < TableSize; i++)
+        {
+            table[i] /= peak;
         }
 
         table[TableSize] = table[0];

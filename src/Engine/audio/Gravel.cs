@@ -32,7 +32,7 @@ internal sealed class Gravel(int chips, float seconds, float low) : Instrument
             {
                 var at = MathF.Pow((stroke.Spread(60 + 3 * n) + 1) / 2, 1.8f) * gravel.Seconds;
                 var hertz = gravel.Low * scale * MathF.Pow(4, (stroke.Spread(61 + 3 * n) + 1) / 2);
-                var level = 0.3f + 0.7f * (stroke.Spread(62 + 3 * n) + 1) / 2 * (1 - 0.6f * at / gravel.Seconds);
+                var level = 0.15f + 0.35f * (stroke.Spread(62 + 3 * n) + 1) / 2 * (1 - 0.6f * at / gravel.Seconds);
                 var (turn, radius) = (MathF.Tau * Math.Min(hertz, 0.45f * Rate) / Rate, MathF.Exp(-1 / (ChipSeconds * Rate)));
                 m_chips[n] = ((int)(at * Rate), 0, level, radius * MathF.Cos(turn), radius * MathF.Sin(turn));
             }

@@ -8,7 +8,7 @@ public abstract class Instrument
     private static readonly Dictionary<string, Instrument> s_band = new()
     {
         // Plucked: the harp warm and long, the lute bright and short, the bass round.
-        ["harp"] = new Plucked(brightness: 0.3f, position: 0.3f, ring: 2.6f, release: 0.8f, pick: 0.05f),
+        ["harp"] = new Plucked(brightness: 0.45f, position: 0.27f, ring: 2.6f, release: 0.8f, pick: 0.06f),
         ["lute"] = new Plucked(brightness: 0.75f, position: 0.16f, ring: 1.3f, release: 0.25f, pick: 0.12f),
         ["bass"] = new Plucked(brightness: 0.08f, position: 0.22f, ring: 1.6f, release: 0.12f, pick: 0.02f),
 
@@ -21,12 +21,12 @@ public abstract class Instrument
             knock: (3000, 14000, 0.8f, 0.0015f)),
 
         // Blown and bowed: a breathy flute, a nasal reed, a brassy horn, and a section of strings.
-        ["flute"] = new Blown([1, 0.12f, 0.04f], [1, 0.42f, 0.2f, 0.1f, 0.05f, 0.03f, 0.015f])
+        ["flute"] = new Blown([1, 0.2f, 0.08f], [1, 0.6f, 0.4f, 0.25f, 0.16f, 0.1f, 0.06f, 0.04f, 0.025f])
         {
             Attack = 0.07f,
             Release = 0.16f,
             Vibrato = 0.004f,
-            Breath = (0.07f, 1800, 9000),
+            Breath = (0.09f, 2000, 10000),
             Chiff = (0.3f, 0.025f),
         },
         ["reed"] = new Blown([1, 0.3f, 0.4f, 0.15f, 0.1f], [0.7f, 0.9f, 0.8f, 0.65f, 0.55f, 0.45f, 0.38f, 0.3f, 0.25f, 0.2f, 0.15f, 0.12f, 0.1f, 0.08f])

@@ -25,7 +25,7 @@ public sealed class SpectraVerb : Verb
         {
             var note = Render(Note(name, "A4:1.5 -:0.5"), out _).Mono;
             var range = Render(Note(name, "A1:1 A2 A3 A4 A5 A6 A7 -:1"), out _).Mono;
-            var spectrum = Describe(figures, name, note);
+            var spectrum = Describe(figures, name, note, note);
             Spectrogram.Write(System.IO.Path.Combine(folder, $"instrument-{name}.png"), $"{name}: A4, then A1 to A7", new Spectrum([.. note, .. range]));
             Envelope(figures, name, note);
             if (Instrument.Named(name).Pitched)
@@ -57,10 +57,8 @@ public sealed class SpectraVerb : Verb
         // A loop is heard across its seam; a one-shot until its echo has died. A first run compiles the code, which the game does once.
         Render(score, out _, 20);
         var sound = Render(score, out var cost, score.Loops ? score.Seconds + 2 * SeamSeconds : 30);
-        var spectrum = Describe(figures, name, sound.Mono);
+        var spectrum = Describe(figures, name, sound.Mono, sound.Stereo);
         figures.Add($"{name}_seconds", score.Seconds);
-        figures.Add($"{name}_peak_dbfs", 20 * Math.Log10(sound.Stereo.Max(Math.Abs)));
-        figures.Add($"{name}_rms_dbfs", Level(sound.Mono, 0, sound.Mono.Length));
         figures.Add($"{name}_low_mid_db", spectrum.ShareDb(125, 500));
         if (score.Loops)
         {
@@ -73,13 +71,16 @@ public sealed class SpectraVerb : Verb
         Wave.Write(System.IO.Path.Combine(folder, $"score-{name}.wav"), sound.Stereo);
     }
 
-    private static Spectrum Describe(Figures figures, string name, float[] mono)
+    /// <param name="samples">The mono sound, or the stereo one that it was made from, whose peak is told.</param>
+    private static Spectrum Describe(Figures figures, string name, float[] mono, float[] samples)
     {
         var spectrum = new Spectrum(mono);
         figures.Add($"{name}_centroid_hz", spectrum.CentroidHertz);
         figures.Add($"{name}_above_2k_db", spectrum.ShareDb(2000));
         figures.Add($"{name}_above_6k_db", spectrum.ShareDb(6000));
         figures.Add($"{name}_loudest_band_hz", spectrum.LoudestBandHertz);
+        figures.Add($"{name}_peak_dbfs", 20 * Math.Log10(samples.Max(Math.Abs)));
+        figures.Add($"{name}_rms_dbfs", Level(mono, 0, mono.Length));
         return spectrum;
     }
 
