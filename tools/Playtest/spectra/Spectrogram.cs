@@ -24,7 +24,7 @@ internal static class Spectrogram
     public static void Write(string file, string title, Spectrum spectrum)
     {
         var frames = spectrum.Frames;
-        var width = Math.Clamp(frames.Count, 1, MaxWidth);
+        var width = Math.Clamp(frames.Count, 900, MaxWidth);
         using var bitmap = new SKBitmap(Left + width + Right, Top + Height + Bottom);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(new SKColor(24, 26, 32));
