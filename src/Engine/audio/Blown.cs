@@ -10,6 +10,9 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
     private const int TableSize = 2048;
     private const float VibratoHertz = 5.2f;
     private const int ControlFrames = 32;
+    private const int MaxHarmonics = 48;
+
+    private static readonly float[] s_sine = [.. Enumerable.Range(0, TableSize).Select(i => MathF.Sin(MathF.Tau * i / TableSize))];
 
     // One pair of wave tables for each semitone, with no harmonic above what the mixer's rate can carry.
     private readonly ConcurrentDictionary<int, (float[] Dull, float[] Bright)> m_tables = new();
@@ -38,27 +41,35 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
     /// <summary>A formant: the hertz around which the body adds strength, for a nasal or brassy colour; 0 for none.</summary>
     public float Body { get; init; }
 
+    /// <summary>The hertz above which the harmonics of a full tone fade out fast; a soft tone's fade at half of it.</summary>
+    public float Ceiling { get; init; } = 6000;
+
     public override Sounding Play(float frequency, float seconds, Stroke stroke) => new Tone(this, frequency, seconds, stroke);
 
     private (float[] Dull, float[] Bright) TablesFor(float frequency) => m_tables.GetOrAdd(
         (int)MathF.Round(12 * MathF.Log2(frequency / 440)), semitone =>
         {
             var pitch = 440 * MathF.Pow(2, semitone / 12f);
-            return (Tabulate(dull, pitch), Tabulate(bright, pitch));
+            return (Tabulate(dull, pitch, Ceiling / 2), Tabulate(bright, pitch, Ceiling));
         });
 
-    private float[] Tabulate(float[] levels, float pitch)
+    /// <summary>One cycle of the wave; harmonics past the listed ones go on falling, and above the ceiling fade out fast.</summary>
+    private float[] Tabulate(float[] levels, float pitch, float ceiling)
     {
         var table = new float[TableSize + 1];
-        for (var n = 0; n < levels.Length && (n + 1) * pitch < 0.42f * Rate; n++)
+        var level = 0f;
+        for (var n = 0; n < MaxHarmonics && (n + 1) * pitch < 0.42f * Rate; n++)
         {
             var hertz = (n + 1) * pitch;
-            var level = levels[n] * (Body > 0 ? 0.5f + 1.5f / (1 + MathF.Pow(MathF.Log2(hertz / Body) * 1.6f, 2)) : 1);
+            level = n < levels.Length ? levels[n] : level * 0.82f;
+            var heard = level / (1 + MathF.Pow(hertz / ceiling, 4)) *
+                        (Body > 0 ? 0.5f + 1.5f / (1 + MathF.Pow(MathF.Log2(hertz / Body) * 1.6f, 2)) : 1);
+
             // Harmonics that do not all peak together keep the wave's peaks low for its loudness.
-            var phase = MathF.PI * n * n / levels.Length;
+            var phase = (int)(TableSize / 2f * n * n / levels.Length) % TableSize;
             for (var i = 0; i < TableSize; i++)
             {
-                table[i] += level * MathF.Sin(MathF.Tau * (n + 1) * i / TableSize + phase);
+                table[i] += heard * s_sine[((n + 1) * i + phase) % TableSize];
             }
         }
 

@@ -28,6 +28,7 @@ public abstract class Instrument
             Vibrato = 0.004f,
             Breath = (0.09f, 2000, 10000),
             Chiff = (0.3f, 0.025f),
+            Ceiling = 4500,
         },
         ["reed"] = new Blown([1, 0.3f, 0.4f, 0.15f, 0.1f], [0.7f, 0.9f, 0.8f, 0.65f, 0.55f, 0.45f, 0.38f, 0.3f, 0.25f, 0.2f, 0.15f, 0.12f, 0.1f, 0.08f])
         {
@@ -37,6 +38,7 @@ public abstract class Instrument
             Breath = (0.02f, 2500, 8000),
             Chiff = (0.12f, 0.015f),
             Body = 1400,
+            Ceiling = 7000,
         },
         ["horn"] = new Blown([1, 0.4f, 0.15f, 0.05f], [0.8f, 0.8f, 0.7f, 0.6f, 0.5f, 0.42f, 0.35f, 0.28f, 0.22f, 0.17f, 0.13f, 0.1f, 0.08f, 0.06f])
         {
@@ -47,6 +49,7 @@ public abstract class Instrument
             Scoop = 0.012f,
             Bite = 0.5f,
             Body = 1000,
+            Ceiling = 5000,
         },
         ["pad"] = new Blown([1, 0.35f, 0.16f, 0.08f], [1, 0.5f, 0.33f, 0.25f, 0.2f, 0.16f, 0.14f, 0.12f, 0.1f, 0.09f, 0.08f, 0.07f, 0.06f, 0.05f, 0.04f, 0.035f])
         {
@@ -56,6 +59,7 @@ public abstract class Instrument
             Breath = (0.015f, 3000, 10000),
             Detune = 0.004f,
             Body = 2600,
+            Ceiling = 6500,
         },
 
         ["kick"] = new Drum { Tone = (1.1f, 0.14f), Bend = (2.5f, 0.02f), Rattle = (0.15f, 0.006f, 200, 3000), Click = 0.25f },
