@@ -15,7 +15,7 @@ internal sealed class Struck(float release, (float Ratio, float Level, float Dec
 
     private sealed class Ring : Sounding
     {
-        private const float Silence = 1e-4f;
+        private const float Silence = 1e-5f;
 
         private readonly float[] m_real;
         private readonly float[] m_imaginary;
@@ -85,8 +85,19 @@ internal sealed class Struck(float release, (float Ratio, float Level, float Dec
                 mono[i] += sum * Ramp((m_length - m_time) / (float)(m_length - m_held)) * Ramp(m_time / (0.0007f * Rate));
             }
 
-            return m_time < m_knockLength || Array.Exists(m_real, real => Math.Abs(real) > Silence) ||
-                   Array.Exists(m_imaginary, imaginary => Math.Abs(imaginary) > Silence);
+            // A partial that has died is set to nothing, before it sinks into the denormal numbers on which processors crawl.
+            var sounding = m_time < m_knockLength;
+            for (var n = 0; n < count; n++)
+            {
+                if (Math.Abs(m_real[n]) + Math.Abs(m_imaginary[n]) < Silence)
+                {
+                    (m_real[n], m_imaginary[n]) = (0, 0);
+                }
+
+                sounding |= m_real[n] != 0 || m_imaginary[n] != 0;
+            }
+
+            return sounding;
         }
     }
 }
