@@ -32,7 +32,7 @@ internal sealed class Drum : Instrument
     {
         private readonly Noise m_rattle = new(drum.Rattle.Low * (1 + 0.1f * stroke.Spread(50)), drum.Rattle.High, stroke.Draw(51));
         private readonly Noise m_click = new(3000, 16000, stroke.Draw(52));
-        private readonly float m_strength = 1 + 0.15f * stroke.Spread(53);
+        private readonly float m_strength = 1 + 0.08f * stroke.Spread(53);
         private readonly float m_ring = 1 + 0.12f * stroke.Spread(54);
         private readonly int m_length = (int)(6 * Math.Max(drum.Tone.Decay, drum.Rattle.Decay) * (1 + 0.12f * Math.Abs(stroke.Spread(54))) * Rate) + 64;
         private int m_time;

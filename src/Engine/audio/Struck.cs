@@ -35,7 +35,7 @@ internal sealed class Struck(float release, (float Ratio, float Level, float Dec
             var pace = Math.Clamp(MathF.Pow(440 / frequency, 0.4f), 0.35f, 2.5f);
 
             // A harder blow wakes the upper partials more; the strength of each blow differs a little.
-            var hardness = 0.2f * stroke.Spread(20);
+            var hardness = 0.12f * stroke.Spread(20);
             (m_real, m_imaginary) = (new float[heard.Length], new float[heard.Length]);
             (m_turnReal, m_turnImaginary) = (new float[heard.Length], new float[heard.Length]);
             for (var n = 0; n < heard.Length; n++)

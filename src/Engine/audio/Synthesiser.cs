@@ -80,7 +80,7 @@ public sealed class Synthesiser(Score score, int performance = 0)
             var instrument = note.Instrument;
             var frequency = 440 * float.Exp2((note.Pitch - 69) / 12f) * (1 + instrument.Wander * stroke.Spread(0));
             m_sound = instrument.Play(frequency, note.Length * (1 + 0.04f * stroke.Spread(1)), stroke);
-            var gain = volume * note.Gain * (1 + 0.08f * stroke.Spread(2));
+            var gain = volume * note.Gain * (1 + 0.05f * stroke.Spread(2));
             var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
             (m_left, m_right) = (gain * left, gain * right);
         }

@@ -10,6 +10,8 @@ public sealed class SpectraVerb : Verb
     // A lap's seam is judged by the second before it and the second after it.
     private const double SeamSeconds = 1;
 
+    private const int Replays = 16;
+
     public override string Usage => "spectra DIR [NAME]";
 
     public override string Summary =>
@@ -65,6 +67,13 @@ public sealed class SpectraVerb : Verb
             var (seam, span) = ((int)(score.Seconds * Mixer.SampleRate), (int)(SeamSeconds * Mixer.SampleRate));
             figures.Add($"{name}_seam_db", Level(sound.Mono, seam, span) - Level(sound.Mono, seam - span, span));
         }
+        else
+        {
+            // An effect is played again and again, each time a little differently.
+            var peaks = Enumerable.Range(1, Replays).Select(performance => Render(score, out _, performance: performance).Stereo.Max(Math.Abs)).ToList();
+            figures.Add($"{name}_quietest_peak_dbfs", 20 * Math.Log10(peaks.Min()));
+            figures.Add($"{name}_loudest_peak_dbfs", 20 * Math.Log10(peaks.Max()));
+        }
 
         figures.Add($"{name}_cpu_percent", 100 * cost / (sound.Mono.Length / (double)Mixer.SampleRate));
         Spectrogram.Write(System.IO.Path.Combine(folder, $"score-{name}.png"), name, spectrum);
@@ -108,9 +117,10 @@ public sealed class SpectraVerb : Verb
 
     /// <param name="cost">The seconds that one core spent making it.</param>
     /// <param name="seconds">How much to render at most; a sound that ends sooner stops there.</param>
-    private static (float[] Stereo, float[] Mono) Render(Score score, out double cost, double seconds = 30)
+    /// <param name="performance">Which playing of the score it is, each touched a little differently.</param>
+    private static (float[] Stereo, float[] Mono) Render(Score score, out double cost, double seconds = 30, int performance = 0)
     {
-        var synthesiser = new Synthesiser(score);
+        var synthesiser = new Synthesiser(score, performance);
         var stereo = new List<float>();
         var block = new float[1024 * Mixer.Channels];
         var began = Stopwatch.GetTimestamp();
