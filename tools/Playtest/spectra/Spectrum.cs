@@ -1,7 +1,7 @@
 namespace Brackmoor.Playtest;
 
 /// <summary>The short-time spectra of a mono sound, and the figures that describe its colour.</summary>
-internal sealed class Spectrum
+public sealed class Spectrum
 {
     public const int Size = 2048;
     public const int Hop = 512;
