@@ -120,7 +120,7 @@ public sealed class SpectraVerb : Verb
     /// <param name="performance">Which playing of the score it is, each touched a little differently.</param>
     private static (float[] Stereo, float[] Mono) Render(Score score, out double cost, double seconds = 30, int performance = 0)
     {
-        var synthesiser = new Synthesiser(score, performance);
+        var synthesiser = new Synthesiser(score, performance: performance);
         var stereo = new List<float>();
         var block = new float[1024 * Mixer.Channels];
         var began = Stopwatch.GetTimestamp();
