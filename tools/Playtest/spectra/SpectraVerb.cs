@@ -15,7 +15,7 @@ public sealed class SpectraVerb : Verb
     public override string Usage => "spectra DIR [NAME]";
 
     public override string Summary =>
-        "writes a spectrogram PNG and a WAV of each instrument and score, and prints their centroid, bands, seam and cost";
+        "writes a spectrogram PNG of each instrument and score and a WAV of each score, and prints their centroid, bands, seam and cost";
 
     public override void Run(Arguments arguments, TextWriter output)
     {
