@@ -31,12 +31,15 @@ public static class DesktopGame
     }
 
     /// <summary>Started from a launcher, the game has no terminal to be read in. Without a display the box fails at once.</summary>
-    /// <remarks>On X11 the box draws in the fonts that the X server has for the player's locale.</remarks>
+    /// <remarks>SDL's own box, which Windows and macOS draw in their own fonts, serves where the game's box cannot.</remarks>
     private static unsafe void Tell(string reason)
     {
-        // The box does not wrap its text: a sentence a line keeps it narrower than a screen.
+        // SDL's box does not wrap its text: a sentence a line keeps it narrower than a screen.
         var lines = reason.Replace("。", "。\n").TrimEnd();
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, RefusalTitle, lines, null);
+        if (!OperatingSystem.IsLinux() || !RefusalBox.TryShow(RefusalTitle, lines))
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, RefusalTitle, lines, null);
+        }
     }
 
     private static void Play(HostOptions options, Action<GameHost> launch)

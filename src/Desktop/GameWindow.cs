@@ -12,17 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow()
     {
-        SDL_SetAppMetadata(Title, (string?)null, "brackmoor");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null or "")
-        {
-            // There can be no Wayland display without that folder, and the search for one would print an error.
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        }
-
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoScreen())
+        if (!VideoDriver.Start())
         {
             throw new StartupException(
                 "Brackmoor 找不到可以打开窗口的显示器。请在桌面会话里启动它（在 Linux 上要设置 DISPLAY 或 WAYLAND_DISPLAY），" +
@@ -94,10 +84,6 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
-
-    /// <summary>Without a display SDL starts a driver that shows nothing, and the game would run unseen for ever.</summary>
-    private static bool FellBackToNoScreen() =>
-        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
 
     private static Vector2 OpeningSize()
     {
