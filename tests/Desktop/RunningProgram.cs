@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brackmoor.Desktop;
+using SkiaSharp;
 
 namespace Brackmoor.Tests;
 
@@ -60,11 +61,26 @@ internal sealed class RunningProgram : IDisposable
     /// <summary>The program must end, with a failure code and one line that holds the given advice.</summary>
     /// <param name="advice">What the line must hold.</param>
     /// <param name="display">Where it must also say so in a box, which the player then closes; without one it must end by itself.</param>
-    public void AssertRefusesToStart(string advice, VirtualDisplay? display = null)
+    /// <param name="closing">How the player closes the box.</param>
+    public void AssertRefusesToStart(string advice, VirtualDisplay? display = null, BoxClosing closing = BoxClosing.Button)
     {
-        if (display is not null)
+        if (display is not null && closing == BoxClosing.FallbackButton)
         {
             WaitUntil("it says why in a box", () => display.ClickMessageBoxButton(DesktopGame.RefusalTitle));
+        }
+        else if (display is not null)
+        {
+            (XWindow Place, SKBitmap Pixels)? box = null;
+            WaitUntil("it says why in ink on paper", () =>
+                display.Find(DesktopGame.RefusalTitle) is { } found && ShowsInkOnPaper((box = (found, display.Capture(found))).Value.Pixels));
+            var (place, pixels) = box!.Value;
+            var (x, y) = ButtonCentre(pixels);
+            Assert.True(closing switch
+            {
+                BoxClosing.Enter => display.Press(place, "Return"),
+                BoxClosing.Escape => display.Press(place, "Escape"),
+                _ => display.Click(place.X + x, place.Y + y),
+            });
         }
 
         Assert.True(m_process.WaitForExit(s_patience));
@@ -78,4 +94,54 @@ internal sealed class RunningProgram : IDisposable
         m_process.WaitForExit();
         m_process.Dispose();
     }
+
+    /// <summary>Dark strokes on most of the paper are text; a box whose font cannot write Chinese shows it blank or as marks of
+    /// another colour.</summary>
+    private static bool ShowsInkOnPaper(SKBitmap box)
+    {
+        var paper = (SKColor)Palette.Paper.ToSkia();
+        var pixels = box.Pixels;
+        var (left, top, right, bottom, count) = (box.Width, box.Height, 0, 0, 0);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var color = pixels[i];
+            if (Math.Abs(color.Red - paper.Red) + Math.Abs(color.Green - paper.Green) + Math.Abs(color.Blue - paper.Blue) < 20)
+            {
+                var (y, x) = Math.DivRem(i, box.Width);
+                (left, top, right, bottom, count) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y), count + 1);
+            }
+        }
+
+        // Inside the paper's rounded edge, where nothing but the text and the green button is drawn.
+        const int Edge = 12;
+        var (ink, area) = (0, Math.Max(0, right - left - 2 * Edge) * Math.Max(0, bottom - top - 2 * Edge));
+        for (var y = top + Edge; y < bottom - Edge; y++)
+        {
+            for (var x = left + Edge; x < right - Edge; x++)
+            {
+                var color = pixels[y * box.Width + x];
+                ink += color.Red + color.Green + color.Blue < 330 && color.Red > color.Green ? 1 : 0;
+            }
+        }
+
+        return count > pixels.Length / 3 && ink > area / 100;
+    }
+
+    /// <summary>The middle of the green of the box's button, from its top left corner.</summary>
+    private static (int X, int Y) ButtonCentre(SKBitmap box)
+    {
+        var pixels = box.Pixels;
+        var green = Enumerable.Range(0, pixels.Length).Where(i => pixels[i].Green > pixels[i].Red + 40).ToList();
+        Assert.NotEmpty(green);
+        return ((int)green.Average(i => i % box.Width), (int)green.Average(i => i / box.Width));
+    }
+}
+
+/// <summary>How the player closes the box that says why the game cannot start; SDL's box stands in for it without a Chinese font.</summary>
+internal enum BoxClosing
+{
+    Button,
+    Enter,
+    Escape,
+    FallbackButton,
 }

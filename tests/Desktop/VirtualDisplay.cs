@@ -6,6 +6,9 @@ using SkiaSharp;
 
 namespace Brackmoor.Tests;
 
+/// <summary>A top window: its X id, and where it lies on the screen.</summary>
+internal readonly record struct XWindow(string Id, int X, int Y, int Width, int Height);
+
 /// <summary>An X server of a test's own, on a free display number, whose pixels the test can read.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
@@ -23,58 +26,89 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool on the game's window, which its arguments call %1; false while there is no such window.</summary>
     public bool Drive(string commands)
     {
-        using var tool = Start("xdotool", ["search", "--onlyvisible", "--name", "^Brackmoor$", .. commands.Split(' ')]);
-        tool.WaitForExit();
-        return tool.ExitCode == 0;
+        return Run("xdotool", ["search", "--onlyvisible", "--name", "^Brackmoor$", .. commands.Split(' ')]);
     }
 
-    /// <summary>Clicks the button of the message box of that title, as a player would; false while there is no such box.</summary>
-    /// <remarks>The box gives X no name that xdotool finds, so it is found in the tree of windows. Its one button sits in the middle
-    /// of its lowest part, at a height that depends on the font, so the click tries a few heights there, below the text.</remarks>
-    public bool ClickMessageBoxButton(string title)
+    /// <summary>Where the window of that title lies on the screen; null while there is none.</summary>
+    /// <remarks>The game's boxes give X no name that xdotool finds, so they are found in the tree of windows.</remarks>
+    public XWindow? Find(string title)
     {
         using var tree = Start("xwininfo", "-root", "-tree");
-        var match = Regex.Match(tree.StandardOutput.ReadToEnd(), $"\"{Regex.Escape(title)}\".*?(\\d+)x(\\d+)\\+(-?\\d+)\\+(-?\\d+)");
+        var pattern = $"(0x[0-9a-f]+) \"{Regex.Escape(title)}\".*?(\\d+)x(\\d+)\\+(-?\\d+)\\+(-?\\d+)";
+        var match = Regex.Match(tree.StandardOutput.ReadToEnd(), pattern);
         tree.WaitForExit();
-        if (!match.Success)
+        int Number(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+        return match.Success ? new XWindow(match.Groups[1].Value, Number(4), Number(5), Number(2), Number(3)) : null;
+    }
+
+    /// <summary>Clicks the button of SDL's message box of that title, as a player would; false while there is no such box.</summary>
+    /// <remarks>Its one button sits in the middle of its lowest part, at a height that depends on the font, so the click tries
+    /// a few heights there, below the text.</remarks>
+    public bool ClickMessageBoxButton(string title)
+    {
+        if (Find(title) is not { } box)
         {
             return false;
         }
 
-        int Number(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
-        var (x, bottom) = (Number(3) + Number(1) / 2, Number(4) + Number(2));
+        var (x, bottom) = (box.X + box.Width / 2, box.Y + box.Height);
         var heights = Enumerable.Range(1, 5).Select(step => bottom - 8 * step);
-        string[] clicks = [.. heights.SelectMany(y => (string[])["mousemove", $"{x}", $"{y}", "click", "1"])];
-        using var tool = Start("xdotool", clicks);
-        tool.WaitForExit();
-        return tool.ExitCode == 0;
+        return Run("xdotool", [.. heights.SelectMany(y => (string[])["mousemove", $"{x}", $"{y}", "click", "1"])]);
     }
+
+    /// <summary>Clicks at a point of the screen.</summary>
+    public bool Click(int x, int y) => Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
+
+    /// <summary>Gives a window the keyboard and presses a key, named as X names it, such as Return.</summary>
+    public bool Press(XWindow window, string key) => Run("xdotool", "windowfocus", "--sync", window.Id, "key", key);
 
     /// <summary>The share of the expected picture's pixels that the display, from the given column on, clearly shows otherwise.</summary>
     public double Difference(SKBitmap expected, int left = 0)
     {
-        // The file is an X window dump: a header, a colour map, then rows of BGRX.
-        var dump = File.ReadAllBytes(System.IO.Path.Combine(m_folder.FullName, "Xvfb_screen0"));
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
-        var (start, rowBytes) = (Field(0) + 12 * Field(19), Field(12));
+        var shown = Capture(left, 0, expected.Width, expected.Height).Pixels;
         var pixels = expected.Pixels;
         var differing = 0;
         for (var i = 0; i < pixels.Length; i++)
         {
-            var (y, x) = Math.DivRem(i, expected.Width);
-            var at = start + y * rowBytes + 4 * (left + x);
-            var color = pixels[i];
-            var distance = Math.Abs(dump[at] - color.Blue) + Math.Abs(dump[at + 1] - color.Green) + Math.Abs(dump[at + 2] - color.Red);
+            var (color, seen) = (pixels[i], shown[i]);
+            var distance = Math.Abs(seen.Blue - color.Blue) + Math.Abs(seen.Green - color.Green) + Math.Abs(seen.Red - color.Red);
             differing += distance > 60 ? 1 : 0;
         }
 
         return (double)differing / pixels.Length;
     }
 
+    public SKBitmap Capture(XWindow window) => Capture(window.X, window.Y, window.Width, window.Height);
+
+    /// <summary>What the display shows in a rectangle.</summary>
+    public SKBitmap Capture(int left, int top, int width, int height)
+    {
+        // The file is an X window dump: a header, a colour map, then rows of BGRX.
+        var dump = File.ReadAllBytes(System.IO.Path.Combine(m_folder.FullName, "Xvfb_screen0"));
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
+        var (start, rowBytes) = (Field(0) + 12 * Field(19), Field(12));
+        var pixels = new SKColor[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (y, x) = Math.DivRem(i, width);
+            var at = start + (top + y) * rowBytes + 4 * (left + x);
+            pixels[i] = new SKColor(dump[at + 2], dump[at + 1], dump[at]);
+        }
+
+        return new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque) { Pixels = pixels };
+    }
+
     public void Dispose()
     {
         m_server.Dispose();
         m_folder.Delete(recursive: true);
+    }
+
+    private bool Run(string program, params string[] arguments)
+    {
+        using var tool = Start(program, arguments);
+        tool.WaitForExit();
+        return tool.ExitCode == 0;
     }
 
     private Process Start(string program, params string[] arguments)

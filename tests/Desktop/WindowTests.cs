@@ -68,12 +68,18 @@ public sealed class WindowTests : IDisposable
         // One after another, since their boxes would lie one upon another.
         using (var noFont = new RunningProgram(m_display.Name, Data, ("FONTCONFIG_FILE", Locate("fonts.conf"))))
         {
-            noFont.AssertRefusesToStart("fonts-noto-cjk", m_display);
+            noFont.AssertRefusesToStart("fonts-noto-cjk", m_display, BoxClosing.FallbackButton);
         }
 
         using (var noFolder = new RunningProgram(m_display.Name, Locate("fonts.conf/data")))
         {
-            noFolder.AssertRefusesToStart("无法写入", m_display);
+            noFolder.AssertRefusesToStart("无法写入", m_display, BoxClosing.Enter);
+        }
+
+        Directory.CreateDirectory(Locate($"folder/{Prefs.StoreFile}"));
+        using (var folderStore = new RunningProgram(m_display.Name, Locate("folder")))
+        {
+            folderStore.AssertRefusesToStart("是一个文件夹", m_display, BoxClosing.Escape);
         }
 
         using var noDisplay = new RunningProgram("", Data);
