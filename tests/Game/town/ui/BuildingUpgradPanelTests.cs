@@ -36,4 +36,23 @@ public sealed class BuildingUpgradPanelTests : GameTest
         var save = App.saveSystem;
         Assert.Equal((level, coins, 9), (save.GetBuildingData("Furnace1")!.Level, save.GetCoin(), save.GetMaterialCount(202)));
     }
+
+    [Theory]
+    [InlineData("EntityBuild_101", "LV:10")]
+    [InlineData("EntityBuild_103", "LV:5")]
+    public void AtTheTopLevelTheCoinLineAsksForNothing(string building, string topLevel)
+    {
+        // The lobby's controller still names the price of its last step, which is no price of an upgrade to come.
+        Start(new TownSave().Lobby(10).Building(EBuildingType.Furnace, 5, new(6, 3)).Coins(500));
+        Player.Tap(building);
+        if (Player.Sees("FactoryPanel"))
+        {
+            Player.Tap("FactoryPanel/UpgradBtn");
+        }
+
+        Player.WaitFor("BuildingUpgradPanel");
+        var texts = Player.TextsIn("BuildingUpgradPanel");
+        Assert.Equal(2, texts.Count(text => text == topLevel));
+        Assert.Contains("500/0", texts);
+    }
 }

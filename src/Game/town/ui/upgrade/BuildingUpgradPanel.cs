@@ -53,7 +53,9 @@ public sealed partial class BuildingUpgradPanel : UGuiFormLogicBase
         m_upgradDesText.Active = m_upgradDesText.Text != "";
         m_upgradBtn.SetColor(IsAtTopLevel(building) ? ButtonColor.Grey : ButtonColor.Green);
 
-        var (coins, price) = (App.saveSystem.GetCoin(), building.UpgradBuildingNeedCoinCount());
+        // The lobby names the price of its last step even at the top, where no upgrade is left to pay for.
+        var price = IsAtTopLevel(building) ? 0 : building.UpgradBuildingNeedCoinCount();
+        var coins = App.saveSystem.GetCoin();
         m_coinRow.ShowItem(SaveSystem.CoinItemID);
         m_coinRow.ShowCount(coins, price, CostText.OfCoins(coins, price));
         building.UpgradBuildingNeedMaterialDataList()?.ForEach(material => GetFreeUpgradMaterialItem().UpdateInfo(material));
