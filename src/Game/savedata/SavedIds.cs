@@ -7,8 +7,8 @@ public static class SavedIds
 
     /// <summary>A save that names one unknown id a hundred thousand times would otherwise fill the log and push out the start.</summary>
     /// <param name="unknown">Each unknown id, as often as the save names it.</param>
-    /// <param name="what">What the ids stand for, in the plural.</param>
-    public static void ReportUnknown<T>(IEnumerable<T> unknown, string what)
+    /// <param name="lead">The error's own words, which the ids follow.</param>
+    public static void ReportUnknown<T>(IEnumerable<T> unknown, string lead)
     {
         var all = unknown.ToList();
         if (all.Count == 0)
@@ -18,6 +18,6 @@ public static class SavedIds
 
         var ids = all.Distinct().ToList();
         var more = ids.Count > Named ? $" and {ids.Count - Named} more" : "";
-        Log.Error($"The tables do not know the saved {what}, named {all.Count} times in all: {string.Join(", ", ids.Take(Named))}{more}.");
+        Log.Error($"{lead}{string.Join(", ", ids.Take(Named))}{more} (named {all.Count} times in the save)");
     }
 }

@@ -149,8 +149,8 @@ public sealed class DamagedDataTests : GameTest
     [Fact]
     public void AnUnknownIdThatTheSaveRepeatsIsLoggedOnceWithACountAndTheLogKeepsTheStart()
     {
-        ExpectError("The tables do not know the saved unlocked areas, named 100000 times in all: 77.");
-        ExpectError("The tables do not know the saved lodes or their monsters, named 100000 times in all: 404 (monster '')");
+        ExpectError("未找到对应的格子区域，区域ID：77 (named 100000 times in the save)");
+        ExpectError("The tables do not know the saved lodes or their monsters: 404 (monster '') (named 100000 times in the save)");
         Start(new TownSave().Lobby());
 
         Player.RestartWith(save =>

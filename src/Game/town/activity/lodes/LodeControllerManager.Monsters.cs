@@ -63,7 +63,7 @@ public sealed partial class LodeControllerManager
         var unknown = App.saveSystem.GetLodeDataList()
             .Where(saved => !m_lodeDic.ContainsKey(saved.id) || (saved.monsterTableID != "" && saved.GetMonster() == null))
             .Select(saved => $"{saved.id} (monster '{saved.monsterTableID}')");
-        SavedIds.ReportUnknown(unknown, "lodes or their monsters");
+        SavedIds.ReportUnknown(unknown, "The tables do not know the saved lodes or their monsters: ");
 
         m_haveMonsterLodeID = m_lodeDic.Keys.FirstOrDefault(id => App.saveSystem.FindLodeDataByLodeID(id)?.GetMonster() != null);
     }

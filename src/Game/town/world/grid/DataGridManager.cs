@@ -31,7 +31,7 @@ public sealed class DataGridManager
             UnlockAreaGridData(areaId, occupied);
         }
 
-        SavedIds.ReportUnknown(unknown, "unlocked areas");
+        SavedIds.ReportUnknown(unknown, "未找到对应的格子区域，区域ID：");
     }
 
     public static bool IsEmptyGrid(RowColData cell, List<RowColData>? occupied) => occupied?.Contains(cell) != true;
