@@ -1,5 +1,9 @@
 namespace Brackmoor.Engine;
 
+/// <summary>Hears the samples that one sound adds to a block, before they are summed.</summary>
+/// <param name="seconds">Where in the sound the samples begin; a loop counts on across its laps.</param>
+public delegate void SoundListener(int id, string assetPath, double seconds, ReadOnlySpan<float> samples);
+
 /// <summary>Adds up the sounds that are playing; the game starts and stops them, and an audio device's thread reads.</summary>
 public sealed class Mixer
 {
@@ -11,11 +15,15 @@ public sealed class Mixer
 
     private readonly List<PlayingSound> m_sounds = [];
     private readonly Lock m_lock = new();
+    private float[] m_own = [];
 
     static Mixer() => Statics.OnReset(() => Current?.StopAll());
 
     /// <summary>The mixer that a device is reading, or null when nobody listens. It outlives a restart of the game.</summary>
     public static Mixer? Current { get; set; }
+
+    /// <summary>Hears each sound apart, so that the mix can be measured; null in play, where it would cost a copy.</summary>
+    public SoundListener? Listener { get; set; }
 
     /// <summary>Fills the buffer with the next interleaved stereo samples.</summary>
     public void Read(Span<float> buffer)
@@ -25,7 +33,7 @@ public sealed class Mixer
         {
             for (var i = m_sounds.Count - 1; i >= 0; i--)
             {
-                if (!m_sounds[i].AddTo(buffer))
+                if (!(Listener is null ? m_sounds[i].AddTo(buffer) : AddHeard(m_sounds[i], buffer, Listener)))
                 {
                     m_sounds.RemoveAt(i);
                 }
@@ -53,6 +61,26 @@ public sealed class Mixer
     internal void Stop(int id) => Stop(sound => sound.Id == id);
 
     internal void StopAll() => Stop(_ => true);
+
+    private bool AddHeard(PlayingSound sound, Span<float> buffer, SoundListener listener)
+    {
+        if (m_own.Length < buffer.Length)
+        {
+            m_own = new float[buffer.Length];
+        }
+
+        var own = m_own.AsSpan(0, buffer.Length);
+        own.Clear();
+        var seconds = sound.Seconds;
+        var more = sound.AddTo(own);
+        listener(sound.Id, sound.AssetPath, seconds, own);
+        for (var i = 0; i < own.Length; i++)
+        {
+            buffer[i] += own[i];
+        }
+
+        return more;
+    }
 
     private void Stop(Predicate<PlayingSound> which)
     {

@@ -1,7 +1,7 @@
 namespace Brackmoor.Engine;
 
 /// <summary>A sound in the mixer, which begins as soon as its score has been read.</summary>
-internal sealed class PlayingSound(int id, Task<Score?> score, SoundGroup group, float volume, bool loop)
+internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score, SoundGroup group, float volume, bool loop)
 {
     private const int BlockSamples = 512 * Mixer.Channels;
 
@@ -11,8 +11,14 @@ internal sealed class PlayingSound(int id, Task<Score?> score, SoundGroup group,
     private float m_gain = loop ? 0 : volume * group.Gain;
     private Synthesiser? m_synthesiser;
     private bool m_stopped;
+    private long m_frames;
 
     public int Id => id;
+
+    public string AssetPath => assetPath;
+
+    /// <summary>How far the sound has been heard; a loop counts on across its laps.</summary>
+    public double Seconds => (double)Interlocked.Read(ref m_frames) / Mixer.SampleRate;
 
     public void Stop() => m_stopped = true;
 
@@ -31,6 +37,7 @@ internal sealed class PlayingSound(int id, Task<Score?> score, SoundGroup group,
         {
             block = block[..Math.Min(block.Length, buffer.Length)];
             m_synthesiser.Read(block);
+            Interlocked.Add(ref m_frames, block.Length / Mixer.Channels);
             for (var i = 0; i + 1 < block.Length; i += 2)
             {
                 m_gain += Math.Clamp(target - m_gain, -GlidePerFrame, GlidePerFrame);

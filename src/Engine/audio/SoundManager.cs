@@ -41,7 +41,7 @@ public sealed class SoundManager
         }
 
         var score = ScoreOf(assetPath);
-        Mixer.Current?.Start(new PlayingSound(id, score, GetSoundGroup(group), volume, loop));
+        Mixer.Current?.Start(new PlayingSound(id, assetPath, score, GetSoundGroup(group), volume, loop));
         return id;
     }
 

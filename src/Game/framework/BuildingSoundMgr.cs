@@ -14,8 +14,8 @@ public sealed class SoundMgr
 /// <summary>Plays all music and sound effects of the game.</summary>
 public sealed class BuildingSoundMgr
 {
-    private const string TownMusic = "BuildingSceneBgm";
-    private const string FightMusic = "FightSceneBg";
+    public const string TownMusic = "BuildingSceneBgm";
+    public const string FightMusic = "FightSceneBg";
     private const float MusicVolume = 0.5f;
     private const float DigGapSeconds = 1;
     private const int NotPlaying = -1;

@@ -6,19 +6,21 @@ namespace Brackmoor.Playtest;
 internal static class BusyTown
 {
     private const int Diggers = 11;
-    private const int MonsterLode = 6;
+    public const int MonsterLode = 6;
     private const int Monster = 1010;
     private const double LongestFight = 600;
 
-    private static readonly string[] s_team = ["Miner12", "Miner13", "Miner14", "Miner15", "Miner16"];
+    /// <summary>Five miners of five professions, none of them digging.</summary>
+    public static readonly string[] Team = ["Miner12", "Miner13", "Miner14", "Miner15", "Miner16"];
 
     private static readonly (EBuildingType Type, int Product)[] s_workshops =
         [(Furnace, 201), (PartsFactory, 301), (ForgeHouse, 401), (TailorShop, 501), (JewelleryHouse, 601)];
 
-    public static Player Enter(HeadlessGame game)
+    /// <param name="change">Adds to the town before it is saved.</param>
+    public static Player Enter(HeadlessGame game, Func<TownSave, TownSave>? change = null)
     {
         var player = new Player(game);
-        game.Launch(Arrange().Write);
+        game.Launch((change ?? (town => town))(Arrange()).Write);
         player.Start();
         return player;
     }
@@ -29,7 +31,7 @@ internal static class BusyTown
         player.Game.Host.Run(() =>
         {
             App.ChangeScene(new BuildToFightChangeSceneData(
-                $"{MonsterLode}", [.. s_team], Scenes.BUILDING_GAME, Scenes.FIGHT_GAME, sceneAddtive: false, typeof(ProcedureFightGame)));
+                $"{MonsterLode}", [.. Team], Scenes.BUILDING_GAME, Scenes.FIGHT_GAME, sceneAddtive: false, typeof(ProcedureFightGame)));
             App.saveSystem.AddMonsterToLode(Monster, $"{MonsterLode}");
         });
         player.WaitUntil(() => Modes.IsShowing(Scenes.FIGHT_GAME));

@@ -1,0 +1,53 @@
+namespace Brackmoor.Playtest;
+
+/// <summary>The figures of a recording: loudness, peak, brightness, repeated hits, the effects' margins, the loop's seam, the CPU.</summary>
+internal static class SoundFigures
+{
+    /// <summary>Below this the music is taken to be silent, and a hit is not measured against it.</summary>
+    private const double QuietMusic = -45;
+
+    private const double SeamSeconds = 2;
+
+    public static void Print(Recording recording, Figures figures)
+    {
+        var (mix, music) = (recording.Stems[Recording.Mix], recording.Stems[Recording.Music]);
+        figures.Add("lufs", Loudness.Integrated(mix));
+        figures.Add("peak_dbfs", 2 * Meter.Decibels(mix.Peak));
+        figures.Add("high_band_db", Meter.Decibels(mix.HighPower) - Meter.Decibels(mix.Power));
+        foreach (var (name, score) in (ReadOnlySpan<(string, string)>)[("town", BuildingSoundMgr.TownMusic), ("fight", BuildingSoundMgr.FightMusic)])
+        {
+            if (recording.Stems.GetValueOrDefault(score) is { } stem)
+            {
+                figures.Add($"{name}_lufs", Loudness.Integrated(stem));
+                figures.Add($"{name}_high_band_db", Meter.Decibels(stem.HighPower) - Meter.Decibels(stem.Power));
+            }
+        }
+
+        var hits = recording.Hits.ToList();
+        var digs = hits.FindAll(hit => hit.Name == "dig");
+        figures.Add("dig_repeats", digs.Skip(1).Where((hit, i) => hit.IsLike(digs[i])).Count());
+        figures.Explain("dig hits", digs.Count);
+        foreach (var kind in hits.GroupBy(hit => hit.Name).OrderBy(kind => kind.Key, StringComparer.Ordinal))
+        {
+            var margins = kind.Select(hit => (At: Loudness.LoudestBlock(hit.Meter), hit))
+                .Where(heard => Loudness.Momentary(music, heard.At) > QuietMusic)
+                .Select(heard => Loudness.Momentary(heard.hit.Meter, heard.At) - Loudness.Momentary(music, heard.At)).ToList();
+            if (margins.Count > 0)
+            {
+                figures.Add($"margin_{kind.Key}_db", Figures.Median(margins));
+                figures.Explain($"over the music {margins.Count} of {kind.Count()} times, from", margins.Min());
+                figures.Explain("to", margins.Max());
+            }
+        }
+
+        foreach (var (name, frame) in recording.Seams.DistinctBy(seam => seam.Music))
+        {
+            var stem = recording.Stems[name];
+            var before = Loudness.Level(stem, frame - (long)(SeamSeconds * Mixer.SampleRate), SeamSeconds);
+            figures.Add(name == BuildingSoundMgr.TownMusic ? "seam_db" : $"seam_{name}_db", Loudness.Level(stem, frame, SeamSeconds) - before);
+        }
+
+        figures.Add("mix_cpu_percent", 100 * recording.MixingShare);
+        figures.Explain("seconds of sound", recording.Seconds);
+    }
+}
