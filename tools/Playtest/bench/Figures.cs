@@ -1,7 +1,7 @@
 namespace Brackmoor.Playtest;
 
 /// <summary>Prints measurements as "name: value" lines, and what lies behind them as indented ones.</summary>
-internal sealed class Figures(TextWriter output)
+public sealed class Figures(TextWriter output)
 {
     public static double Median(IEnumerable<double> values) => Percentile(values, 50);
 

@@ -1,7 +1,7 @@
 namespace Brackmoor.Playtest;
 
 /// <summary>A second-order filter section in the transposed direct form II, its coefficients divided by a0.</summary>
-internal struct Biquad(double b0, double b1, double b2, double a1, double a2)
+public struct Biquad(double b0, double b1, double b2, double a1, double a2)
 {
     private double m_z1;
     private double m_z2;

@@ -1,7 +1,7 @@
 namespace Brackmoor.Playtest;
 
 /// <summary>Loudness as broadcasters measure it (ITU-R BS.1770-4): K-weighted power in 400 ms blocks, gated, in LUFS.</summary>
-internal static class Loudness
+public static class Loudness
 {
     /// <summary>Blocks overlap by three quarters.</summary>
     private const int BlockSegments = 40;

@@ -1,7 +1,7 @@
 namespace Brackmoor.Playtest;
 
 /// <summary>Measures a stereo signal as it comes: its peak, its weighted power every 10 ms, and its power above 2 kHz.</summary>
-internal sealed class Meter(long startFrame, int rate = Mixer.SampleRate)
+public sealed class Meter(long startFrame, int rate = Mixer.SampleRate)
 {
     public const double SegmentSeconds = 0.01;
 

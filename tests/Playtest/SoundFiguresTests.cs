@@ -1,0 +1,60 @@
+namespace Brackmoor.Tests;
+
+public sealed class SoundFiguresTests
+{
+    [Theory]
+    [InlineData(997, 0.0, null, 48000, -3.01)] // the standard's own check: full scale in one channel
+    [InlineData(1000, -20.0, -20.0, 44100, -20)]
+    [InlineData(1000, -23.0, -29.0, 44100, -25.03)]
+    [InlineData(1000, -75.0, -75.0, 44100, double.NegativeInfinity)] // under the absolute gate
+    public void ASteadyTonesLoudnessIsTheStandardsFigure(double hertz, double left, double? right, int rate, double lufs)
+    {
+        var meter = new Meter(0, rate);
+        Add(meter, rate, hertz, 5, left, right);
+
+        Assert.Equal(lufs, Loudness.Integrated(meter), 0.05);
+    }
+
+    [Fact]
+    public void SilenceIsGatedOutAndSoIsWhatLiesFarUnderTheRest()
+    {
+        var meter = new Meter(0, Mixer.SampleRate);
+        Add(meter, Mixer.SampleRate, 1000, 10, -20, -20);
+        Add(meter, Mixer.SampleRate, 1000, 10, -40, -40);
+        Add(meter, Mixer.SampleRate, 1000, 10, null, null);
+
+        Assert.Equal(-20, Loudness.Integrated(meter), 0.1);
+        Assert.Equal(-40, Loudness.Momentary(meter, 15 * Mixer.SampleRate), 0.05);
+        Assert.Equal(double.NegativeInfinity, Loudness.Integrated(new Meter(0)));
+    }
+
+    [Theory]
+    // A fourth-order Butterworth: -24 dB an octave under; a tenth of its frequency is lost but for the onset's click.
+    [InlineData(997, -25, -23.5)]
+    [InlineData(4000, -0.1, 0.01)]
+    [InlineData(200, -85, -60)]
+    public void ThePeakIsAtFullScaleAndTheHighBandHoldsWhatLiesAbove2Kilohertz(double hertz, double lowestHighBand, double highestHighBand)
+    {
+        var meter = new Meter(0);
+        Add(meter, Mixer.SampleRate, hertz, 2, 0, 0);
+
+        Assert.InRange(20 * Math.Log10(meter.Peak), -0.01, 0);
+        Assert.InRange(Meter.Decibels(meter.HighPower) - Meter.Decibels(meter.Power), lowestHighBand, highestHighBand);
+    }
+
+    private static void Add(Meter meter, int rate, double hertz, double seconds, double? left, double? right)
+    {
+        var frames = (int)(seconds * rate);
+        var (leftGain, rightGain) = (Gain(left), Gain(right));
+        var samples = new float[2 * frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var wave = Math.Sin(Math.Tau * hertz * (meter.Frames + i) / rate);
+            (samples[2 * i], samples[2 * i + 1]) = ((float)(leftGain * wave), (float)(rightGain * wave));
+        }
+
+        meter.Add(samples);
+
+        static double Gain(double? decibels) => decibels is { } level ? Math.Pow(10, level / 20) : 0;
+    }
+}
