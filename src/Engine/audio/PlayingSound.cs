@@ -1,23 +1,29 @@
 namespace Brackmoor.Engine;
 
 /// <summary>A sound in the mixer, which begins as soon as its score has been read.</summary>
-internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score, SoundGroup group, float volume, bool loop)
+/// <param name="from">Where in the sound it starts, in seconds; a loop's position wraps round its length.</param>
+internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score, SoundGroup group, float volume, bool loop, double from)
 {
-    private const int BlockSamples = 512 * Mixer.Channels;
+    /// <summary>Music fades in and out over this long, so that one piece crossfades into the next.</summary>
+    public const float FadeSeconds = 1;
 
-    // The gain glides from silence to full in 0.4 s, since a jump would click.
+    private const int BlockSamples = 512 * Mixer.Channels;
+    private const float FadePerFrame = 1 / (FadeSeconds * Mixer.SampleRate);
+
+    // A change of volume glides over 0.4 s, since a jump would click.
     private const float GlidePerFrame = 2.5f / Mixer.SampleRate;
 
-    private float m_gain = loop ? 0 : volume * group.Gain;
+    private float m_level = volume * group.Gain;
+    private float m_fade = loop ? 0 : 1;
     private Synthesiser? m_synthesiser;
     private bool m_stopped;
-    private long m_frames;
+    private long m_frames = (long)Math.Round(from * Mixer.SampleRate);
 
     public int Id => id;
 
     public string AssetPath => assetPath;
 
-    /// <summary>How far the sound has been heard; a loop counts on across its laps.</summary>
+    /// <summary>How far into the sound it has been heard; a loop counts on across its laps.</summary>
     public double Seconds => (double)Interlocked.Read(ref m_frames) / Mixer.SampleRate;
 
     public void Stop() => m_stopped = true;
@@ -30,9 +36,9 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
             return !score.IsCompleted && !m_stopped;
         }
 
-        m_synthesiser ??= new Synthesiser(read with { Loops = loop }, performance: id);
+        m_synthesiser ??= new Synthesiser(read with { Loops = loop }, from, id);
         Span<float> block = stackalloc float[BlockSamples];
-        var target = m_stopped ? 0 : volume * group.Gain;
+        var (level, fade) = (volume * group.Gain, m_stopped ? 0 : 1);
         for (; !buffer.IsEmpty; buffer = buffer[block.Length..])
         {
             block = block[..Math.Min(block.Length, buffer.Length)];
@@ -40,12 +46,16 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
             Interlocked.Add(ref m_frames, block.Length / Mixer.Channels);
             for (var i = 0; i + 1 < block.Length; i += 2)
             {
-                m_gain += Math.Clamp(target - m_gain, -GlidePerFrame, GlidePerFrame);
-                buffer[i] += block[i] * m_gain;
-                buffer[i + 1] += block[i + 1] * m_gain;
+                m_level += Math.Clamp(level - m_level, -GlidePerFrame, GlidePerFrame);
+                m_fade += Math.Clamp(fade - m_fade, -FadePerFrame, FadePerFrame);
+
+                // A quarter sine each way keeps the sum of the two pieces in a crossfade at an even power.
+                var gain = m_level * (m_fade >= 1 ? 1 : MathF.Sin(m_fade * MathF.PI / 2));
+                buffer[i] += block[i] * gain;
+                buffer[i + 1] += block[i + 1] * gain;
             }
         }
 
-        return !m_synthesiser.IsOver && !(m_stopped && m_gain <= 0);
+        return !m_synthesiser.IsOver && !(m_stopped && m_fade <= 0);
     }
 }

@@ -15,11 +15,11 @@ public sealed class SoundManager
     private readonly Dictionary<string, SoundGroup> m_groups = [];
     private readonly Dictionary<string, Task<Score?>> m_scores = [];
     private readonly Dictionary<string, int> m_playCounts = [];
-    private readonly Dictionary<int, string> m_loops = [];
+    private readonly Dictionary<int, PlayingSound> m_loops = [];
     private int m_lastId;
 
     /// <summary>The asset paths of the looping sounds that have been started and not stopped.</summary>
-    public IReadOnlyCollection<string> Loops => m_loops.Values;
+    public IReadOnlyCollection<string> Loops => [.. m_loops.Values.Select(sound => sound.AssetPath)];
 
     /// <summary>How often the sound has been started, whether or not a device made it heard.</summary>
     public int PlayCount(string assetPath) => m_playCounts.GetValueOrDefault(assetPath);
@@ -30,20 +30,24 @@ public sealed class SoundManager
     /// <summary>Reads the sound's score ahead of time, so that its first playing is not late.</summary>
     public void Preload(string assetPath) => _ = ScoreOf(assetPath);
 
+    /// <param name="from">Where in the sound to begin, in seconds.</param>
     /// <returns>The serial id by which the sound can be stopped.</returns>
-    public int PlaySound(string assetPath, string group, float volume = 1, bool loop = false)
+    public int PlaySound(string assetPath, string group, float volume = 1, bool loop = false, double from = 0)
     {
         var id = ++m_lastId;
         m_playCounts[assetPath] = PlayCount(assetPath) + 1;
+        var sound = new PlayingSound(id, assetPath, ScoreOf(assetPath), GetSoundGroup(group), volume, loop, from);
         if (loop)
         {
-            m_loops[id] = assetPath;
+            m_loops[id] = sound;
         }
 
-        var score = ScoreOf(assetPath);
-        Mixer.Current?.Start(new PlayingSound(id, assetPath, score, GetSoundGroup(group), volume, loop));
+        Mixer.Current?.Start(sound);
         return id;
     }
+
+    /// <summary>How far into a looping sound the listener has come, in seconds; where it began while nobody listens.</summary>
+    public double Position(int id) => m_loops.GetValueOrDefault(id)?.Seconds ?? 0;
 
     /// <summary>Fades the sound out; one that is already over is left alone.</summary>
     public void StopSound(int id)

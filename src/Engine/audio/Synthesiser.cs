@@ -1,21 +1,22 @@
 namespace Brackmoor.Engine;
 
 /// <summary>Performs a score as it is heard: three minutes of music made in advance would take 30 MB, and far more to make.</summary>
+/// <param name="from">Where to begin, in seconds; notes struck earlier are not heard, and a loop's position wraps round.</param>
 /// <param name="performance">Tells one playing of the same score from another: each note of each lap is played differently, the same on a replay.</param>
-public sealed class Synthesiser(Score score, int performance = 0)
+public sealed class Synthesiser(Score score, double from = 0, int performance = 0)
 {
     private readonly List<Tone> m_tones = [];
     private readonly Reverb m_leftRoom = new(spread: 0);
     private readonly Reverb m_rightRoom = new(spread: 30);
-    private int m_nextNote;
+    private int m_nextNote = FirstNoteFrom(score, from);
     private long m_position;
-    private long m_lapStart;
-    private int m_lap;
+    private long m_lapStart = -Frames(Into(score, from));
+    private int m_lap = LapOf(score, from);
     private long m_lastTone;
     private float m_rumble;
 
     /// <summary>Whether the last note's echo has died away, which in a loop it never has.</summary>
-    public bool IsOver => m_nextNote == score.Notes.Count && m_position - m_lastTone > Frames(Reverb.TailSeconds);
+    public bool IsOver => !score.Loops && m_nextNote == score.Notes.Count && m_position - m_lastTone > Frames(Reverb.TailSeconds);
 
     /// <summary>Fills the buffer with the next interleaved stereo samples at the mixer's rate.</summary>
     public void Read(Span<float> buffer)
@@ -39,15 +40,38 @@ public sealed class Synthesiser(Score score, int performance = 0)
 
     private static long Frames(double seconds) => (long)Math.Round(seconds * Mixer.SampleRate);
 
+    private static double Into(Score score, double seconds) => score.Loops && score.Seconds > 0 ? seconds % score.Seconds : seconds;
+
+    private static int LapOf(Score score, double seconds) => score.Loops && score.Seconds > 0 ? (int)(seconds / score.Seconds) : 0;
+
+    private static int FirstNoteFrom(Score score, double seconds)
+    {
+        var at = Frames(Into(score, seconds));
+        var first = 0;
+        while (first < score.Notes.Count && Frames(score.Notes[first].Start) < at)
+        {
+            first++;
+        }
+
+        return first;
+    }
+
     private void StartNotesBefore(long end)
     {
-        while (m_nextNote < score.Notes.Count && m_lapStart + Frames(score.Notes[m_nextNote].Start) is var start && start < end)
+        while (true)
         {
-            m_tones.Add(new Tone(score.Notes[m_nextNote], start, score.Volume, Stroke.Of(performance, m_lap, m_nextNote)));
-            if (++m_nextNote == score.Notes.Count && score.Loops)
+            if (m_nextNote == score.Notes.Count && score.Loops)
             {
                 (m_nextNote, m_lapStart, m_lap) = (0, m_lapStart + Frames(score.Seconds), m_lap + 1);
             }
+
+            if (m_nextNote == score.Notes.Count || m_lapStart + Frames(score.Notes[m_nextNote].Start) is var start && start >= end)
+            {
+                return;
+            }
+
+            m_tones.Add(new Tone(score.Notes[m_nextNote], start, score.Volume, Stroke.Of(performance, m_lap, m_nextNote)));
+            m_nextNote++;
         }
     }
 

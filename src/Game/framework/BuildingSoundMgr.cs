@@ -19,10 +19,14 @@ public sealed class BuildingSoundMgr
     private const float MusicVolume = 0.5f;
     private const float DigGapSeconds = 1;
     private const int NotPlaying = -1;
+    private const string Group = "Default";
 
     private int m_buildingGameBgmSoundIndex = NotPlaying;
     private int m_fightGameBgmSoundIndex = NotPlaying;
     private bool m_isPlayingDigSound;
+
+    // The town's music goes on after a fight where it was left, rather than at its quiet beginning, which sounds like a new start.
+    private double m_townMusicSeconds;
 
     public static string GetAssetPath(string name, ESoundExtension extension = ESoundExtension.mp3) =>
         $"Assets/Game/Sound/Building/{name}.{extension}";
@@ -41,18 +45,23 @@ public sealed class BuildingSoundMgr
     {
         App.Event.Subscribe(CreateBuildingArgs.GetGameEvent(), OnTownGrew);
         App.Event.Subscribe(UnlockAreaGridArgs.GetGameEvent(), OnTownGrew);
-        PlayMusic(TownMusic, ref m_buildingGameBgmSoundIndex);
+        PlayMusic(TownMusic, ref m_buildingGameBgmSoundIndex, m_townMusicSeconds);
     }
 
     public void OnLeave()
     {
         App.Event.Unsubscribe(CreateBuildingArgs.GetGameEvent(), OnTownGrew);
         App.Event.Unsubscribe(UnlockAreaGridArgs.GetGameEvent(), OnTownGrew);
+        if (m_buildingGameBgmSoundIndex != NotPlaying)
+        {
+            m_townMusicSeconds = App.Sound.Position(m_buildingGameBgmSoundIndex);
+        }
+
         StopMusic(ref m_buildingGameBgmSoundIndex);
     }
 
     public int PlaySound(string name, ESoundExtension extension = ESoundExtension.mp3, float volume = 1, bool loop = false) =>
-        App.Sound.PlaySound(GetAssetPath(name, extension), "Default", volume, loop);
+        App.Sound.PlaySound(GetAssetPath(name, extension), Group, volume, loop);
 
     public void PlayFightSceneBg() => PlayMusic(FightMusic, ref m_fightGameBgmSoundIndex);
 
@@ -84,10 +93,10 @@ public sealed class BuildingSoundMgr
         }
     }
 
-    private void PlayMusic(string name, ref int serialId)
+    private static void PlayMusic(string name, ref int serialId, double from = 0)
     {
         StopMusic(ref serialId);
-        serialId = PlaySound(name, volume: MusicVolume, loop: true);
+        serialId = App.Sound.PlaySound(GetAssetPath(name), Group, MusicVolume, loop: true, from);
     }
 
     private void OnTownGrew(object? sender, GameEventArgs e) => PlayWinSound();

@@ -30,8 +30,9 @@ public sealed class SoundTests : IDisposable
         AwaitSound();
         Assert.All([Listen(2), Listen(2)], peak => Assert.InRange(peak, 0.1f, 1));
 
+        // It fades out for a second.
         m_sounds.StopSound(id);
-        Listen(0.5f);
+        Listen(1.1f);
         Assert.Equal(0, Listen(2));
         Assert.Empty(m_sounds.Loops);
 
@@ -74,6 +75,35 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void OnePieceOfMusicCrossfadesIntoTheNextOverASecond()
+    {
+        var (town, fight) = (Folder + "BuildingSceneBgm.mp3", Folder + "FightSceneBg.mp3");
+        ReadAtOnce(town, fight);
+        var first = m_sounds.PlaySound(town, "Default", loop: true);
+        Listen(3);
+        var heard = new Dictionary<int, List<float>>();
+        m_mixer.Listener = (id, _, _, samples) => Loudest(heard, id).Add(samples.ToArray().Max(Math.Abs));
+
+        m_sounds.StopSound(first);
+        var second = m_sounds.PlaySound(fight, "Default", loop: true);
+        var mix = new float[(int)(1.5 * Mixer.SampleRate) * Mixer.Channels];
+        for (var at = 0; at < mix.Length; at += 441 * Mixer.Channels)
+        {
+            m_mixer.Read(mix.AsSpan(at, 441 * Mixer.Channels));
+        }
+
+        // In 10 ms steps: the first fades for a second, the second is heard from the start.
+        Assert.True(Loudest(heard, first)[60..70].Min() > 0.01, "The first piece is gone too soon");
+        Assert.True(Loudest(heard, first).Count <= 105, "The first piece does not end");
+        Assert.True(Loudest(heard, second)[5] > 0);
+        Assert.True(Loudest(heard, second)[5] < Loudest(heard, second)[100..].Max() / 3, "The second piece comes in at once");
+        Assert.InRange(mix.Select(Math.Abs).Max(), 0.05f, 0.95f);
+
+        static List<float> Loudest(Dictionary<int, List<float>> heard, int id) =>
+            heard.TryGetValue(id, out var levels) ? levels : heard[id] = [];
+    }
+
+    [Fact]
     public void AMissingScoreLogsItsPathOnceEvenWithNoDevice()
     {
         Mixer.Current = null;
@@ -85,6 +115,14 @@ public sealed class SoundTests : IDisposable
         m_sounds.PlaySound(Folder + "nothing.mp3", "Default");
 
         Assert.Contains(Folder + "nothing.mp3", Assert.Single(lines));
+    }
+
+    /// <summary>With no device the scores are read in the call, so that no sound waits for its score.</summary>
+    private void ReadAtOnce(params string[] assetPaths)
+    {
+        Mixer.Current = null;
+        Array.ForEach(assetPaths, m_sounds.Preload);
+        Mixer.Current = m_mixer;
     }
 
     private void AwaitSound() => Assert.True(SpinWait.SpinUntil(() => Listen(0.01f) > 0, TimeSpan.FromMinutes(1)));

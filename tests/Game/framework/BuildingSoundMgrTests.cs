@@ -32,5 +32,33 @@ public sealed class BuildingSoundMgrTests : GameTest
         Assert.Equal(["Assets/Game/Sound/Building/FightSceneBg.mp3"], App.Sound.Loops);
     }
 
+    [Fact]
+    public void AfterAFightTheTownsMusicGoesOnWhereItWasLeft()
+    {
+        var mixer = Mixer.Current = new Mixer();
+        try
+        {
+            var heard = new Dictionary<string, double>();
+            mixer.Listener = (_, path, seconds, _) => heard[System.IO.Path.GetFileNameWithoutExtension(path)] = seconds;
+            Sounds.OnInit();
+            Listen(mixer, 20);
+            Sounds.OnLeave();
+            Sounds.PlayFightSceneBg();
+            Listen(mixer, 30);
+            Sounds.StopFightSceneBg();
+            Sounds.OnInit();
+            heard.Clear();
+            Listen(mixer, 0.1);
+
+            Assert.InRange(heard[BuildingSoundMgr.TownMusic], 20, 20.2);
+        }
+        finally
+        {
+            Mixer.Current = null;
+        }
+
+        static void Listen(Mixer mixer, double seconds) => mixer.Read(new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels]);
+    }
+
     private static int PlayCount(string name) => App.Sound.PlayCount(BuildingSoundMgr.GetAssetPath(name));
 }

@@ -1,0 +1,24 @@
+namespace Brackmoor.Tests;
+
+public sealed class SoundVerbTests : IDisposable
+{
+    private readonly string m_file = System.IO.Path.Combine(Directory.CreateTempSubdirectory("brackmoor-").FullName, "session.wav");
+
+    public void Dispose() => Directory.Delete(System.IO.Path.GetDirectoryName(m_file)!, recursive: true);
+
+    [Fact]
+    public void TheSessionPlaysThroughAndEveryFigureIsMeasured()
+    {
+        var printed = new StringWriter();
+        var verb = new SoundVerb();
+        verb.Run(new Arguments([m_file], verb.Usage), printed);
+
+        var figures = Figures.Read(printed.ToString()).ToDictionary();
+        string[] names = ["lufs", "peak_dbfs", "high_band_db", "town_lufs", "fight_lufs", "dig_repeats", "seam_db", "mix_cpu_percent"];
+        Assert.All(names, name => Assert.True(double.IsFinite(figures.GetValueOrDefault(name, double.NaN)), printed.ToString()));
+        Assert.All(["click", "dig", "win", "reward"], name => Assert.Contains($"margin_{name}_db", figures.Keys));
+        var seconds = double.Parse(printed.ToString().Split("seconds of sound ")[1]);
+        var frames = (new FileInfo(m_file).Length - 58) / (2 * sizeof(float));
+        Assert.InRange(frames, seconds * Mixer.SampleRate - 10, seconds * Mixer.SampleRate + 10);
+    }
+}
