@@ -19,6 +19,6 @@ public sealed class SoundVerbTests : IDisposable
         Assert.All(["click", "dig", "win", "reward"], name => Assert.Contains($"margin_{name}_db", figures.Keys));
         var seconds = double.Parse(printed.ToString().Split("seconds of sound ")[1]);
         var frames = (new FileInfo(m_file).Length - 58) / (2 * sizeof(float));
-        Assert.InRange(frames, seconds * Mixer.SampleRate - 10, seconds * Mixer.SampleRate + 10);
+        Assert.InRange(frames, (seconds - 0.001) * Mixer.SampleRate, (seconds + 0.001) * Mixer.SampleRate);
     }
 }
