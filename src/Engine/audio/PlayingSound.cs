@@ -14,6 +14,7 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
     private const float GlidePerFrame = 2.5f / Mixer.SampleRate;
 
     private float m_level = volume * group.Gain;
+    private float m_volume = volume;
     private float m_fade = loop ? 0 : 1;
     private Synthesiser? m_synthesiser;
     private bool m_stopped;
@@ -25,6 +26,12 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
 
     /// <summary>How far into the sound it has been heard; a loop counts on across its laps.</summary>
     public double Seconds => (double)Interlocked.Read(ref m_frames) / Mixer.SampleRate;
+
+    /// <summary>A change glides there, so that it does not click.</summary>
+    public float Volume
+    {
+        set => m_volume = value;
+    }
 
     public void Stop() => m_stopped = true;
 
@@ -38,7 +45,7 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
 
         m_synthesiser ??= new Synthesiser(read with { Loops = loop }, from, id);
         Span<float> block = stackalloc float[BlockSamples];
-        var (level, fade) = (volume * group.Gain, m_stopped ? 0 : 1);
+        var (level, fade) = (m_volume * group.Gain, m_stopped ? 0 : 1);
         for (; !buffer.IsEmpty; buffer = buffer[block.Length..])
         {
             block = block[..Math.Min(block.Length, buffer.Length)];

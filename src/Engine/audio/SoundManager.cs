@@ -46,6 +46,15 @@ public sealed class SoundManager
         return id;
     }
 
+    /// <summary>Turns a looping sound up or down over 0.4 s; one that has been stopped is left alone.</summary>
+    public void SetVolume(int id, float volume)
+    {
+        if (m_loops.GetValueOrDefault(id) is { } sound)
+        {
+            sound.Volume = volume;
+        }
+    }
+
     /// <summary>How far into a looping sound the listener has come, in seconds; where it began while nobody listens.</summary>
     public double Position(int id) => m_loops.GetValueOrDefault(id)?.Seconds ?? 0;
 

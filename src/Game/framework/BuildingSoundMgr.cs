@@ -21,12 +21,30 @@ public sealed class BuildingSoundMgr
     private const int NotPlaying = -1;
     private const string Group = "Default";
 
+    // Each sound's place in the mix, by which the volume that its caller asks for is multiplied, as measured by
+    // ./playtest sound: the whole near -16 LUFS, the fight two units louder than the town, a win, a reward and a
+    // click some 6 dB over the music, and a dig as far under it.
+    private static readonly Dictionary<string, float> s_levels = new()
+    {
+        [TownMusic] = 1.45f,
+        [FightMusic] = 1.65f,
+        ["win"] = 0.9f,
+        ["reward"] = 0.9f,
+        ["click"] = 1.1f,
+        ["dig"] = 1.74f,
+    };
+
+    // A fanfare has the music make way for a while: it stands out, and the two together stay clear of full scale.
+    private const float DuckedShare = 0.5f;
+    private const float FanfareSeconds = 2.5f;
+
     private int m_buildingGameBgmSoundIndex = NotPlaying;
     private int m_fightGameBgmSoundIndex = NotPlaying;
     private bool m_isPlayingDigSound;
 
     // The town's music goes on after a fight where it was left, rather than at its quiet beginning, which sounds like a new start.
     private double m_townMusicSeconds;
+    private int m_fanfares;
 
     public static string GetAssetPath(string name, ESoundExtension extension = ESoundExtension.mp3) =>
         $"Assets/Game/Sound/Building/{name}.{extension}";
@@ -61,15 +79,15 @@ public sealed class BuildingSoundMgr
     }
 
     public int PlaySound(string name, ESoundExtension extension = ESoundExtension.mp3, float volume = 1, bool loop = false) =>
-        App.Sound.PlaySound(GetAssetPath(name, extension), Group, volume, loop);
+        App.Sound.PlaySound(GetAssetPath(name, extension), Group, volume * s_levels.GetValueOrDefault(name, 1), loop);
 
     public void PlayFightSceneBg() => PlayMusic(FightMusic, ref m_fightGameBgmSoundIndex);
 
     public void StopFightSceneBg() => StopMusic(ref m_fightGameBgmSoundIndex);
 
-    public void PlayWinSound() => PlaySound("win");
+    public void PlayWinSound() => PlayFanfare("win");
 
-    public void PlayRewardSound() => PlaySound("reward");
+    public void PlayRewardSound() => PlayFanfare("reward");
 
     public void PlayBtnSound() => PlaySound("click");
 
@@ -96,7 +114,31 @@ public sealed class BuildingSoundMgr
     private static void PlayMusic(string name, ref int serialId, double from = 0)
     {
         StopMusic(ref serialId);
-        serialId = App.Sound.PlaySound(GetAssetPath(name), Group, MusicVolume, loop: true, from);
+        serialId = App.Sound.PlaySound(GetAssetPath(name), Group, MusicVolume * s_levels[name], loop: true, from);
+    }
+
+    private void PlayFanfare(string name)
+    {
+        PlaySound(name);
+        m_fanfares++;
+        SetMusicShare(DuckedShare);
+        App.timerManager.SetTimeout(
+            () =>
+            {
+                if (--m_fanfares == 0)
+                {
+                    SetMusicShare(1);
+                }
+            },
+            FanfareSeconds);
+    }
+
+    private void SetMusicShare(float share)
+    {
+        foreach (var (id, name) in (ReadOnlySpan<(int, string)>)[(m_buildingGameBgmSoundIndex, TownMusic), (m_fightGameBgmSoundIndex, FightMusic)])
+        {
+            App.Sound.SetVolume(id, MusicVolume * s_levels[name] * share);
+        }
     }
 
     private void OnTownGrew(object? sender, GameEventArgs e) => PlayWinSound();

@@ -60,5 +60,46 @@ public sealed class BuildingSoundMgrTests : GameTest
         static void Listen(Mixer mixer, double seconds) => mixer.Read(new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels]);
     }
 
+    [Fact]
+    public void AFanfareHasTheMusicMakeWayForAWhile()
+    {
+        var mixer = Mixer.Current = new Mixer();
+        try
+        {
+            List<float> heard = [];
+            mixer.Listener = (_, path, _, samples) => heard.AddRange(path.Contains(BuildingSoundMgr.TownMusic) ? samples : []);
+            Sounds.OnInit();
+            PlayAndListen(mixer, 3);
+            Sounds.PlayWinSound();
+            PlayAndListen(mixer, 5);
+
+            // The music's own samples, against the same score played alone at an even volume.
+            var alone = new float[heard.Count];
+            new Synthesiser(ScoreReader.Read(Package.Current.ReadAllText("Assets/Game/Sound/Building/BuildingSceneBgm.score")!)).Read(alone);
+            var before = Gain(heard, alone, 2);
+            Assert.Equal(0.5, Gain(heard, alone, 4) / before, 0.03);
+            Assert.Equal(1, Gain(heard, alone, 7) / before, 0.03);
+        }
+        finally
+        {
+            Mixer.Current = null;
+        }
+
+        static double Gain(List<float> heard, float[] alone, int second)
+        {
+            var (from, count) = (second * Mixer.SampleRate * Mixer.Channels, Mixer.SampleRate * Mixer.Channels);
+            return Math.Sqrt(heard.Skip(from).Take(count).Sum(x => x * x) / alone.Skip(from).Take(count).Sum(x => x * x));
+        }
+    }
+
+    private void PlayAndListen(Mixer mixer, double seconds)
+    {
+        for (var left = seconds; left > 1e-6; left -= HeadlessGame.SmoothFrame)
+        {
+            Game.Step();
+            mixer.Read(new float[(int)Math.Round(HeadlessGame.SmoothFrame * Mixer.SampleRate) * Mixer.Channels]);
+        }
+    }
+
     private static int PlayCount(string name) => App.Sound.PlayCount(BuildingSoundMgr.GetAssetPath(name));
 }

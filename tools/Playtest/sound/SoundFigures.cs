@@ -19,6 +19,7 @@ internal static class SoundFigures
             if (recording.Stems.GetValueOrDefault(score) is { } stem)
             {
                 figures.Add($"{name}_lufs", Loudness.Integrated(stem));
+                figures.Explain("its loudest sample in dBFS", 2 * Meter.Decibels(stem.Peak));
                 figures.Add($"{name}_high_band_db", Meter.Decibels(stem.HighPower) - Meter.Decibels(stem.Power));
             }
         }
@@ -37,6 +38,7 @@ internal static class SoundFigures
                 figures.Add($"margin_{kind.Key}_db", Figures.Median(margins));
                 figures.Explain($"over the music {margins.Count} of {kind.Count()} times, from", margins.Min());
                 figures.Explain("to", margins.Max());
+                figures.Explain("its loudest sample in dBFS", 2 * Meter.Decibels(kind.Max(hit => hit.Meter.Peak)));
             }
         }
 
