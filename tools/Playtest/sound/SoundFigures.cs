@@ -6,7 +6,8 @@ internal static class SoundFigures
     /// <summary>Below this the music is taken to be silent, and a hit is not measured against it.</summary>
     private const double QuietMusic = -45;
 
-    private const double SeamSeconds = 2;
+    // The last and the first beat or so of a lap.
+    private const double SeamSeconds = 0.4;
 
     public static void Print(Recording recording, Figures figures)
     {

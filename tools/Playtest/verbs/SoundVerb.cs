@@ -7,10 +7,11 @@ public sealed class SoundVerb : Verb
 
     public override string Summary =>
         "plays a busy town, a won fight and the way back, with the mixer rendered offline into a stereo WAV of floats, and prints:\n"
-        + "      lufs (integrated, BS.1770), peak_dbfs, high_band_db (RMS above 2 kHz over the whole's), town_ and fight_ of each,\n"
+        + "      lufs (integrated, BS.1770), peak_dbfs (of the samples), high_band_db (RMS above 2 kHz over the whole's), the same\n"
+        + "      of each music alone as town_lufs, fight_lufs, town_high_band_db and fight_high_band_db,\n"
         + "      dig_repeats (dig hits that are sample for sample the one before), margin_NAME_db (the median over its hits of an\n"
-        + "      effect's loudest 400 ms, alone, against the music alone in the same 400 ms), seam_db (the music's 2 s after its\n"
-        + "      loop's seam against the 2 s before) and mix_cpu_percent (the mixer's time per second of sound, on one core)";
+        + "      effect's loudest 400 ms, alone, against the music alone in the same 400 ms), seam_db (the music's 400 ms after its\n"
+        + "      loop's seam against the 400 ms before) and mix_cpu_percent (the mixer's time per second of sound, on one core)";
 
     public override void Run(Arguments arguments, TextWriter output)
     {
