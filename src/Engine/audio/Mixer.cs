@@ -10,11 +10,12 @@ public sealed class Mixer
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
-    // Above this level the sum is bent smoothly towards 1 instead of being cut off.
+    // Above this level the sum is bent smoothly towards 1 instead of being cut off; the limiter keeps nearly all of it below.
     private const float Knee = 0.8f;
 
     private readonly List<PlayingSound> m_sounds = [];
     private readonly Lock m_lock = new();
+    private readonly Limiter m_limiter = new();
     private float[] m_own = [];
 
     static Mixer() => Statics.OnReset(() => Current?.StopAll());
@@ -40,6 +41,7 @@ public sealed class Mixer
             }
         }
 
+        m_limiter.Process(buffer);
         foreach (ref var sample in buffer)
         {
             var excess = Math.Abs(sample) - Knee;

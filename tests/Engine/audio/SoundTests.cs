@@ -4,6 +4,9 @@ public sealed class SoundTests : IDisposable
 {
     private const string Folder = "Assets/Game/Sound/Building/";
 
+    /// <summary>-120 dBFS: the last of an echo may leave the limiter a few milliseconds after the read in which it was made.</summary>
+    private const float Silence = 1e-6f;
+
     private readonly Mixer m_mixer = Mixer.Current = new Mixer();
     private readonly SoundManager m_sounds = new();
 
@@ -38,7 +41,7 @@ public sealed class SoundTests : IDisposable
 
         m_sounds.PlaySound(Folder + "dig.mp3", "Default", volume: 0.1f);
         Assert.InRange(Listen(3), 0.01f, 0.1f);
-        Assert.Equal(0, Listen(2));
+        Assert.InRange(Listen(2), 0, Silence);
     }
 
     [Fact]
@@ -67,11 +70,11 @@ public sealed class SoundTests : IDisposable
         }
 
         AwaitSound();
-        Assert.InRange(Listen(5), 0.9f, 1);
+        Assert.InRange(Listen(5), 0.8f, Limiter.Ceiling);
 
         m_sounds.GetSoundGroup("Default").Mute = true;
         m_sounds.PlaySound(Folder + "reward.mp3", "Default");
-        Assert.Equal(0, Listen(1));
+        Assert.InRange(Listen(1), 0, Silence);
     }
 
     [Fact]
