@@ -22,12 +22,12 @@ public sealed class BuildingSoundMgr
     private const string Group = "Default";
 
     // Each sound's place in the mix, by which the volume that its caller asks for is multiplied, as measured by
-    // ./playtest sound: the whole near -16 LUFS, the fight two units louder than the town, a win, a reward and a
+    // ./playtest sound: the whole near -16 LUFS, the fight three units louder than the town, a win, a reward and a
     // click some 6 dB over the music, and a dig as far under it.
     private static readonly Dictionary<string, float> s_levels = new()
     {
         [TownMusic] = 1.45f,
-        [FightMusic] = 1.65f,
+        [FightMusic] = 1.9f,
         ["win"] = 0.9f,
         ["reward"] = 0.9f,
         ["click"] = 1.1f,
