@@ -42,6 +42,22 @@ public sealed class SoundFiguresTests
         Assert.InRange(Meter.Decibels(meter.HighPower) - Meter.Decibels(meter.Power), lowestHighBand, highestHighBand);
     }
 
+    [Theory]
+    [InlineData(new[] { 0.5f, -0.25f, 0, 0 }, new[] { 0.5f, -0.25f }, true)] // a longer silence after it
+    [InlineData(new[] { 0.5f, -0.25f, 1e-7f, 1e-7f }, new[] { 0.5f, -0.25f, 0, 0, 0, 0 }, true)] // an inaudible end of echo
+    [InlineData(new[] { 0.5f, -0.25f }, new[] { 0.5f, -0.2501f }, false)]
+    [InlineData(new[] { 0.5f, -0.25f }, new[] { 0, 0.5f, -0.25f }, false)] // later by a sample
+    [InlineData(new[] { 0.5f, -0.25f, 0.01f, 0 }, new[] { 0.5f, -0.25f }, false)] // rings on
+    public void AHitRepeatsTheOneBeforeOnlyWhenItIsTheSameSampleForSample(float[] first, float[] second, bool isRepeat)
+    {
+        var (a, b) = (new Hit("dig", new Meter(0)), new Hit("dig", new Meter(0)));
+        a.Add(first);
+        b.Add(second);
+
+        Assert.Equal(isRepeat, a.IsLike(b));
+        Assert.Equal(isRepeat, b.IsLike(a));
+    }
+
     private static void Add(Meter meter, int rate, double hertz, double seconds, double? left, double? right)
     {
         var frames = (int)(seconds * rate);

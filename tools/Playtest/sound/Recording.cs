@@ -152,7 +152,7 @@ internal sealed class Recording : IDisposable
 }
 
 /// <summary>A one-shot sound as it was heard, with all its samples.</summary>
-internal sealed class Hit(string name, Meter meter)
+public sealed class Hit(string name, Meter meter)
 {
     /// <summary>-120 dBFS.</summary>
     private const float Inaudible = 1e-6f;
