@@ -49,7 +49,7 @@ internal sealed class Recording : IDisposable
     /// <summary>The seconds that the mixer took for each second of sound, without the time spent measuring.</summary>
     public double MixingShare => (m_mixing.Elapsed - m_listening.Elapsed).TotalSeconds / Math.Max(Seconds, 1e-9);
 
-    public static string NameOf(string assetPath) => System.IO.Path.GetFileNameWithoutExtension(assetPath);
+    private static string NameOf(string assetPath) => System.IO.Path.GetFileNameWithoutExtension(assetPath);
 
     public void Dispose()
     {
