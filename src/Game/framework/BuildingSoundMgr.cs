@@ -27,11 +27,11 @@ public sealed class BuildingSoundMgr
     private static readonly Dictionary<string, float> s_levels = new()
     {
         [TownMusic] = 1.45f,
-        [FightMusic] = 1.9f,
+        [FightMusic] = 2.1f,
         ["win"] = 0.9f,
-        ["reward"] = 0.9f,
+        ["reward"] = 0.75f,
         ["click"] = 1.1f,
-        ["dig"] = 1.74f,
+        ["dig"] = 0.75f,
     };
 
     // A fanfare has the music make way for a while: it stands out, and the two together stay clear of full scale.
