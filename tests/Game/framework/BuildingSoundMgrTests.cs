@@ -66,16 +66,24 @@ public sealed class BuildingSoundMgrTests : GameTest
         var mixer = Mixer.Current = new Mixer();
         try
         {
-            List<float> heard = [];
-            mixer.Listener = (_, path, _, samples) => heard.AddRange(path.Contains(BuildingSoundMgr.TownMusic) ? samples : []);
+            (List<float> heard, var performance) = ([], 0);
+            mixer.Listener = (id, path, _, samples) =>
+            {
+                if (path.Contains(BuildingSoundMgr.TownMusic))
+                {
+                    performance = id;
+                    heard.AddRange(samples);
+                }
+            };
             Sounds.OnInit();
             PlayAndListen(mixer, 3);
             Sounds.PlayWinSound();
             PlayAndListen(mixer, 5);
 
-            // The music's own samples, against the same score played alone at an even volume.
+            // The music's own samples, against the same performance of its score alone at an even volume.
             var alone = new float[heard.Count];
-            new Synthesiser(ScoreReader.Read(Package.Current.ReadAllText("Assets/Game/Sound/Building/BuildingSceneBgm.score")!)).Read(alone);
+            var score = ScoreReader.Read(Package.Current.ReadAllText("Assets/Game/Sound/Building/BuildingSceneBgm.score")!);
+            new Synthesiser(score, performance: performance).Read(alone);
             var before = Gain(heard, alone, 2);
             Assert.Equal(0.5, Gain(heard, alone, 4) / before, 0.03);
             Assert.Equal(1, Gain(heard, alone, 7) / before, 0.03);
