@@ -37,8 +37,8 @@ internal static class SoundFigures
             if (margins.Count > 0)
             {
                 figures.Add($"margin_{kind.Key}_db", Figures.Median(margins));
-                figures.Explain($"over the music {margins.Count} of {kind.Count()} times, from", margins.Min());
-                figures.Explain("to", margins.Max());
+                figures.Explain($"heard over music {margins.Count} of {kind.Count()} times; its least margin in dB", margins.Min());
+                figures.Explain("its greatest margin in dB", margins.Max());
                 figures.Explain("its loudest sample in dBFS", 2 * Meter.Decibels(kind.Max(hit => hit.Meter.Peak)));
             }
         }
