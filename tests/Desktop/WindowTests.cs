@@ -68,7 +68,7 @@ public sealed class WindowTests : IDisposable
         // One after another, since their boxes would lie one upon another.
         using (var noFont = new RunningProgram(m_display.Name, Data, ("FONTCONFIG_FILE", Locate("fonts.conf"))))
         {
-            noFont.AssertRefusesToStart("fonts-noto-cjk", m_display, BoxClosing.FallbackButton);
+            noFont.AssertRefusesToStart("No Chinese font was found", m_display, BoxClosing.FallbackButton);
         }
 
         using (var noFolder = new RunningProgram(m_display.Name, Locate("fonts.conf/data")))

@@ -55,8 +55,11 @@ public static class Fonts
             }
         }
 
+        // Without such a font the Chinese of this very message cannot be drawn, so it is said in English too.
         throw new StartupException(
             $"找不到中文字体。请安装其中之一：{string.Join("、", s_families)}。" +
-            "在 Debian 和 Ubuntu 上：sudo apt-get install fontconfig fonts-noto-cjk");
+            "在 Debian 和 Ubuntu 上：sudo apt-get install fontconfig fonts-noto-cjk。" +
+            $"No Chinese font was found. Install one of: {string.Join(", ", s_families)}. " +
+            "On Debian and Ubuntu: sudo apt-get install fontconfig fonts-noto-cjk");
     }
 }
