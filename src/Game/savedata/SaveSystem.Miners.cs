@@ -14,8 +14,7 @@ public sealed partial class SaveSystem
     /// <summary>Draws a level-1 miner, who belongs to the town only after <see cref="AddMiner"/>.</summary>
     public MinerData CreateMinerData(EProfession profession)
     {
-        var names = TDTheNameConfigTable.dataList;
-        var miner = new MinerData { id = NewId(), name = names[Rng.Range(0, names.Count)].fullName, professionID = (int)profession };
+        var miner = new MinerData { id = NewId(), name = DrawFreeName(), professionID = (int)profession };
         var row = miner.GetProfession();
         miner.stamina = row.maxStmia;
         miner.skillID = SkillsOf(row);
@@ -25,6 +24,17 @@ public sealed partial class SaveSystem
         miner.attackSpeedRandomSeed = Rng.Range(LeastAttackSpeedBonus, row.rndAtkSpd);
         miner.UpdateAttrValue();
         return miner;
+    }
+
+    // Two miners of one name cannot be told apart in a list, so a name that a miner or a waiting candidate already has is
+    // drawn only once the table has no other left.
+    private string DrawFreeName()
+    {
+        var taken = GetAllMinerData().Select(miner => miner.name).Concat(SeatedCandidates.Select(seat => seat.minerData.name)).ToHashSet();
+        var names = TDTheNameConfigTable.dataList;
+        var free = names.FindAll(row => !taken.Contains(row.fullName));
+        var pool = free.Count > 0 ? free : names;
+        return pool[Rng.Range(0, pool.Count)].fullName;
     }
 
     public void AddMiner(MinerData minerData)

@@ -167,6 +167,23 @@ public sealed class SaveOperationTests : IDisposable
     }
 
     [Fact]
+    public void ANewMinerTakesANameNobodyInTownHasUntilTheTableRunsOut()
+    {
+        TDTheNameConfigTable.Parse(Table("Id FullName", "1 阿石", "2 栓子", "3 铁蛋"));
+        Hire().name = "阿石";
+        var candidate = m_save.CreateMinerData(EProfession.Miner);
+        candidate.name = "栓子";
+        m_save.AddLobbyRecruitMinerData(new LobbyRecruitMinerData { minerData = candidate });
+
+        // The one name left must come up every time, not one time in three.
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal("铁蛋", m_save.CreateMinerData(EProfession.Miner).name));
+
+        Hire().name = "铁蛋";
+        var names = Enumerable.Range(0, 40).Select(_ => m_save.CreateMinerData(EProfession.Miner).name).Distinct();
+        Assert.Equal(["栓子", "铁蛋", "阿石"], names.OrderBy(name => name, StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void AnOpenOrderClashesWithItsIdAndItsType()
     {
         m_save.SaveOrderData(new() { orderID = 1 });
