@@ -177,7 +177,26 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
             var holeAndHand = hole.Union(Rect.Around(tip, new Vector2(400)));
             Assert.False(hint.ScreenRect.Overlaps(holeAndHand), $"The hint of step {Step} is in the way");
             Assert.Equal(hint.ScreenRect, hint.ScreenRect.Intersect(spotlight.ScreenRect), (a, b) => (a.Size - b.Size).Length() < 1);
+            AssertHintHidesNothingToRead(hint);
         }
+    }
+
+    // A title, a card's caption or a count under the hint, or a building behind it, is what the player needs to read next.
+    private static void AssertHintHidesNothingToRead(Widget hint)
+    {
+        var covered = Stage.LiveNodes().OfType<Label>()
+            .Where(label => label.Text != "" && label.Alpha > 0 && !label.IsWithin(hint) && label.ScreenRect.Overlaps(hint.ScreenRect));
+        Assert.True(!covered.Any(), $"The hint of step {Step} covers {string.Join(", ", covered.Select(label => label.Text))}");
+        // Over the town the hint lies on the scenery; over a panel the town behind it does not show.
+        if (App.guideMgr.CurrentStep!.guideTargetPath.StartsWith("RootCanvas", StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        var corners = new[] { hint.ScreenRect.Min, hint.ScreenRect.Max, hint.ScreenRect.Center };
+        var buildings = corners.SelectMany(corner => Collider.AllAt(BuildingGameUtils.ScreenToWorld(corner)))
+            .Where(hit => hit.Node is EntityBuilding);
+        Assert.True(!buildings.Any(), $"The hint of step {Step} covers a building");
     }
 
     private static void AssertNoBuildingHidesTheFirstDigger()

@@ -48,12 +48,12 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
     {
         var area = (isUI ? target as Widget : null)?.ScreenRect.Inflate(12)
             ?? Rect.Around(ScreenCenterOf(target), new Vector2(2 * m_originMaskLen));
-        area = Rect.Around(ScreenToLocal(area.Center) + offset, area.Size);
+        area = Rect.Around(ScreenToLocal(area.Center), area.Size);
         var isRound = MathF.Abs(area.Width - area.Height) < 30;
         m_maskImg.First = new Hole(area, isRound ? MathF.Min(area.Width, area.Height) / 2 : 44);
 
         // Seen from afar, a thing in the town is much smaller than its spotlight, so only the very middle is sure to hit it.
-        PlaceHandAndHint(area, aside: isUI ? area.Size * TipOffCenter : default);
+        PlaceHandAndHint(area, aside: isUI ? area.Size * TipOffCenter : default, offset);
         SetMaskLen(m_originMaskLen);
     }
 
@@ -120,8 +120,9 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
         m_juqingSpine.Scale = new Vector2(m_juqingSpine.Position.X < 0 ? -1 : 1, 1);
     }
 
-    // The hand comes from below right unless the screen ends there. The hint lies beyond the hand, where it hides least of a dialog.
-    private void PlaceHandAndHint(Rect hole, Vector2 aside)
+    // The hand comes from below right unless the screen ends there. The hint lies beyond the hand, where it hides least of a dialog,
+    // and a step's offset moves it off a title or a picture that it would still cover there; it stays on the screen.
+    private void PlaceHandAndHint(Rect hole, Vector2 aside, Vector2 offset)
     {
         var screen = Rect;
         var middle = hole.Center;
@@ -133,6 +134,7 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
         m_handRT.Scale = towardsHand with { Y = -towardsHand.Y };
 
         var slack = MathF.Max(0, (screen.Width - m_hint.Size.X) / 2 - Margin);
-        m_hint.At(Math.Clamp(middle.X, -slack, slack), middle.Y + distance * towardsHand.Y);
+        var rise = MathF.Max(0, (screen.Height - m_hint.Size.Y) / 2 - Margin);
+        m_hint.At(Math.Clamp(middle.X + offset.X, -slack, slack), Math.Clamp(middle.Y + distance * towardsHand.Y + offset.Y, -rise, rise));
     }
 }
