@@ -28,11 +28,27 @@ public sealed class SaveGuard
     private float m_secondsSinceThrow;
     private float m_tipTimer;
     private string? m_rescueTip;
+    private bool m_isRescueTold;
+
+    /// <summary>
+    /// The line for a store that was lost with its backup, for the consent screen that such a start asks first; null when there is
+    /// none. Said there, it is not said again when the town opens.
+    /// </summary>
+    public string? TakeLostStoreLine()
+    {
+        if (Prefs.KeptAside is not { } aside || m_isRescueTold)
+        {
+            return null;
+        }
+
+        m_isRescueTold = true;
+        return string.Format(RestartedTip, System.IO.Path.GetFileName(aside));
+    }
 
     public void OnSaveLoaded()
     {
         (m_isOnTrial, m_wasHeldBack) = (true, Prefs.HoldsBack);
-        m_rescueTip = Prefs.KeptAside is { } aside
+        m_rescueTip = Prefs.KeptAside is { } aside && !m_isRescueTold
             ? string.Format(App.saveSystem.IsNewGame ? RestartedTip : RestoredTip, System.IO.Path.GetFileName(aside))
             : null;
         Log.MessageReceived += OnLogMessage;

@@ -131,13 +131,22 @@ public sealed class SaveStoreTests : GameTest
 
         Game.Launch();
         Player.StartUntil(() => Player.Sees(told));
-
         Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
+        if (isBackupDamaged)
+        {
+            // A town lost with its backup meets the consent screen of a first start, which says why; the town does not say it again.
+            Assert.True(Player.Sees("隐私说明"));
+            Player.Start();
+            Assert.False(Player.Sees(told));
+        }
+        else
+        {
+            // A line that names a file stays long enough to be read.
+            Player.Wait(4);
+            Assert.True(Player.Sees(told));
+            Player.Settle();
+        }
 
-        // A line that names a file stays long enough to be read.
-        Player.Wait(4);
-        Assert.True(Player.Sees(told));
-        Player.Settle();
         Assert.Equal(coins, App.saveSystem.GetCoin());
         Player.Restart();
         Assert.False(Player.Sees("已损坏"));

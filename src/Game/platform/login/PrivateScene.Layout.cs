@@ -19,10 +19,12 @@ public sealed partial class PrivateScene
         },
     };
 
-    private Dialog Build()
+    private Dialog Build(string? lostStore)
     {
         var dialog = new Dialog("隐私说明")
         {
+            // A player whose town was lost with its backup meets this screen as at a first start, and is told why.
+            new Label(lostStore ?? "", Styles.Small with { Size = 32 }) { WrapWidth = 790, Active = lostStore is not null },
             Term(Icons.Chest, "保存什么", Stored),
             Term(Icons.Clock, "发送什么", Sent),
             Term(Icons.Shield, "除此之外", Local),

@@ -7,7 +7,7 @@ public sealed partial class PrivateScene : OverlayScreen
 
     public PrivateScene(Action onAccepted)
     {
-        Add(Build());
+        Add(Build(App.saveGuard.TakeLostStoreLine()));
         m_giveupBtn.Clicked += GameHost.Current.Quit;
         m_acceptBtn.Clicked += () =>
         {
