@@ -19,6 +19,9 @@ public sealed class BuildingSoundMgr
     private const float MusicVolume = 0.5f;
     private const float DigGapSeconds = 1;
     private const int NotPlaying = -1;
+
+    /// <summary>How long a music that was stopped waits for the next one, longer than a scene takes to load.</summary>
+    private const float HandOverSeconds = 3;
     private const string Group = "Default";
 
     // Each sound's place in the mix, by which the volume that its caller asks for is multiplied, as measured by
@@ -40,6 +43,7 @@ public sealed class BuildingSoundMgr
 
     private int m_buildingGameBgmSoundIndex = NotPlaying;
     private int m_fightGameBgmSoundIndex = NotPlaying;
+    private int m_leavingMusic = NotPlaying;
     private bool m_isPlayingDigSound;
 
     // The town's music goes on after a fight where it was left, rather than at its quiet beginning, which sounds like a new start.
@@ -102,18 +106,44 @@ public sealed class BuildingSoundMgr
         }
     }
 
-    private static void StopMusic(ref int serialId)
+    /// <summary>
+    /// The music plays on until the next one begins, so that the two cross even when a scene takes a while to load between them; with
+    /// no music to follow it, it fades out after <see cref="HandOverSeconds"/>.
+    /// </summary>
+    private void StopMusic(ref int serialId)
     {
-        if (serialId != NotPlaying)
+        if (serialId == NotPlaying)
         {
-            App.Sound.StopSound(serialId);
-            serialId = NotPlaying;
+            return;
+        }
+
+        LetLeavingMusicGo();
+        var leaving = m_leavingMusic = serialId;
+        serialId = NotPlaying;
+        App.timerManager.SetTimeout(
+            () =>
+            {
+                if (m_leavingMusic == leaving)
+                {
+                    LetLeavingMusicGo();
+                }
+            },
+            HandOverSeconds);
+    }
+
+    private void LetLeavingMusicGo()
+    {
+        if (m_leavingMusic != NotPlaying)
+        {
+            App.Sound.StopSound(m_leavingMusic);
+            m_leavingMusic = NotPlaying;
         }
     }
 
-    private static void PlayMusic(string name, ref int serialId, double from = 0)
+    private void PlayMusic(string name, ref int serialId, double from = 0)
     {
         StopMusic(ref serialId);
+        LetLeavingMusicGo();
         serialId = App.Sound.PlaySound(GetAssetPath(name), Group, MusicVolume * s_levels[name], loop: true, from);
     }
 

@@ -33,6 +33,25 @@ public sealed class BuildingSoundMgrTests : GameTest
     }
 
     [Fact]
+    public void AMusicThatIsStoppedPlaysOnUntilTheNextOneComesToCrossIt()
+    {
+        const string Fight = "Assets/Game/Sound/Building/FightSceneBg.mp3";
+        Sounds.PlayFightSceneBg();
+        Sounds.StopFightSceneBg();
+
+        // The town is still loading: the fight's music goes on, and gives way to the town's as it comes.
+        Player.Wait(1.5);
+        Assert.Equal([Fight], App.Sound.Loops);
+        Sounds.OnInit();
+        Assert.Equal(["Assets/Game/Sound/Building/BuildingSceneBgm.mp3"], App.Sound.Loops);
+
+        // With nothing to follow, it fades out by itself.
+        Sounds.OnLeave();
+        Player.Wait(3.5);
+        Assert.Empty(App.Sound.Loops);
+    }
+
+    [Fact]
     public void AfterAFightTheTownsMusicGoesOnWhereItWasLeft()
     {
         var mixer = Mixer.Current = new Mixer();
