@@ -24,7 +24,7 @@ public class SpectrumTests
     {
         var frame = new Spectrum(Tone(1000, 1)).Frames[4];
 
-        Assert.InRange(Spectrum.Decibels(frame.Max()), -1.5, 0.1);
+        Assert.InRange(Meter.Decibels(frame.Max()), -1.5, 0.1);
     }
 
     private static float[] Tone(double hertz, double level) =>

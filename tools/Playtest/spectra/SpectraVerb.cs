@@ -77,7 +77,10 @@ public sealed class SpectraVerb : Verb
 
         figures.Add($"{name}_cpu_percent", 100 * cost / (sound.Mono.Length / (double)Mixer.SampleRate));
         Spectrogram.Write(System.IO.Path.Combine(folder, $"score-{name}.png"), name, spectrum);
-        Wave.Write(System.IO.Path.Combine(folder, $"score-{name}.wav"), sound.Stereo);
+        using (var wave = new WaveFile(System.IO.Path.Combine(folder, $"score-{name}.wav")))
+        {
+            wave.Add(sound.Stereo);
+        }
     }
 
     /// <param name="samples">The mono sound, or the stereo one that it was made from, whose peak is told.</param>
@@ -112,7 +115,7 @@ public sealed class SpectraVerb : Verb
             sum += samples[i] * (double)samples[i];
         }
 
-        return Spectrum.Decibels(sum / Math.Max(1, length));
+        return Meter.Decibels(sum / Math.Max(1, length));
     }
 
     /// <param name="cost">The seconds that one core spent making it.</param>

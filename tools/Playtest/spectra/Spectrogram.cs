@@ -45,7 +45,7 @@ internal static class Spectrogram
                     }
                 }
 
-                bitmap.SetPixel(Left + x, Top + y, Heat((float)Spectrum.Decibels(power)));
+                bitmap.SetPixel(Left + x, Top + y, Heat((float)Meter.Decibels(power)));
             }
         }
 

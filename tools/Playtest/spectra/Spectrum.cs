@@ -43,13 +43,11 @@ public sealed class Spectrum
     public double CentroidHertz => Enumerable.Range(0, m_total.Length).Sum(bin => bin * BinHertz * m_total[bin]) / Energy(0, double.MaxValue);
 
     /// <summary>The energy between two frequencies against the whole, in dB.</summary>
-    public double ShareDb(double low, double high = double.MaxValue) => Decibels(Energy(low, high) / Energy(0, double.MaxValue));
+    public double ShareDb(double low, double high = double.MaxValue) => Meter.Decibels(Energy(low, high) / Energy(0, double.MaxValue));
 
     /// <summary>The centre of the loudest octave band from 31.5 Hz up.</summary>
     public double LoudestBandHertz => Enumerable.Range(0, 10).Select(octave => 31.5 * Math.Pow(2, octave))
         .MaxBy(centre => Energy(centre / Math.Sqrt(2), centre * Math.Sqrt(2)));
-
-    public static double Decibels(double power) => 10 * Math.Log10(Math.Max(power, 1e-20));
 
     private double Energy(double low, double high)
     {
