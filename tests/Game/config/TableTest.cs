@@ -10,11 +10,23 @@ public abstract class TableTest : HostTest
         Encoding.UTF8.GetBytes(string.Concat(new[] { names, names, names }.Concat(rows).Select(line => line.Replace('|', '\t') + "\n")));
 
     /// <summary>The lines of a packaged table, with one cell of its first row changed.</summary>
-    internal static IEnumerable<string> PackagedWith(string table, string column, string value)
+    internal static IEnumerable<string> PackagedWith(string table, string column, string value) =>
+        Packaged(table, rows => rows[3][rows[2].IndexOf(column)] = value);
+
+    /// <summary>The lines of a packaged table without one of its columns.</summary>
+    internal static IEnumerable<string> PackagedWithout(string table, string column) =>
+        Packaged(table, rows =>
+        {
+            var at = rows[2].IndexOf(column);
+            rows.ForEach(cells => cells.RemoveAt(at));
+        });
+
+    /// <summary>The lines of a packaged table, after a change to its cells, line by line.</summary>
+    internal static IEnumerable<string> Packaged(string table, Action<List<List<string>>> change)
     {
         var text = Package.Current.ReadAllText($"config/{table}.txt")!;
-        var rows = text.TrimEnd('\n').Split('\n').Select(cells => cells.Split('\t')).ToList();
-        rows[3][Array.IndexOf(rows[2], column)] = value;
+        var rows = text.TrimEnd('\n').Split('\n').Select(cells => cells.Split('\t').ToList()).ToList();
+        change(rows);
         return rows.Select(row => string.Join('\t', row));
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brackmoor.Tests;
 
 /// <summary>A test that plays the digging puzzle.</summary>
@@ -26,12 +28,14 @@ public abstract class PuzzleTest : GameTest
     protected void UseLevel(string minerals, int strength, int enemyShowUp = -1, string enemies = "")
     {
         var folder = Directory.CreateDirectory(System.IO.Path.Combine(Game.DataFolder, "Res", "config"));
-        File.WriteAllLines(System.IO.Path.Combine(folder.FullName, "Level_MainConfig.txt"),
-        [
-            "-\t-\t-\t-\t-",
-            "int\tstring\tint\tint\tstring",
-            "MineId\tMineralList\tFoodRequired\tEnemyShowUp\tEnemyList",
-            $"1001\t{minerals}\t{strength}\t{enemyShowUp}\t{enemies}",
-        ]);
+        File.WriteAllLines(System.IO.Path.Combine(folder.FullName, "Level_MainConfig.txt"), TableTest.Packaged("Level_MainConfig", rows =>
+        {
+            var level = rows[3];
+            level[rows[2].IndexOf("MineralList")] = minerals;
+            level[rows[2].IndexOf("FoodRequired")] = strength.ToString(CultureInfo.InvariantCulture);
+            level[rows[2].IndexOf("EnemyShowUp")] = enemyShowUp.ToString(CultureInfo.InvariantCulture);
+            level[rows[2].IndexOf("EnemyList")] = enemies;
+            rows.RemoveRange(4, rows.Count - 4);
+        }));
     }
 }

@@ -31,32 +31,78 @@ public sealed class TableLoadingTests : TableTest
         Assert.NotEmpty(TDItemConfigTable.dataList);
     }
 
-    public static TheoryData<string, string, string, Func<object>> DamagedOverrides => new()
+    /// <summary>Table, column, the cell's new text (null: the column left out), and what the log says of it.</summary>
+    public static TheoryData<string, string, string?, string> DamagedOverrides => new()
     {
-        { "ProductConfig", "ProductAmount", "lots", () => TDProductConfigTable.dataList[0] },
-        { "ProductConfig", "ProductionTime", "abc", () => TDProductConfigTable.dataList[0] },
-        { "ProductConfig", "ProductionTime", "", () => TDProductConfigTable.dataList[0] },
-        { "ProductConfig", "ProductionTime", "2147483648", () => TDProductConfigTable.dataList[0] },
-        { "BuildingFurnaceConfig", "UpCoinCost", "free", () => TDBuildingFurnaceConfigTable.dataList[0] },
-        { "EnemiesConfig", "BaseAtkSpd", "1,5", () => TDEnemiesConfigTable.dataList[0] },
+        { "ProductConfig", "ProductAmount", "lots", "Line 4, column ProductAmount: 'lots' is not a whole number" },
+        { "ProductConfig", "ProductionTime", "2147483648", "'2147483648' is not a whole number from -2147483648 to 2147483647" },
+        { "ProductConfig", "ProductionTime", "3 0", "'3 0' is not a whole number" },
+        { "BuildingFurnaceConfig", "UpCoinCost", "free", "column UpCoinCost: 'free' is not a whole number" },
+        { "EnemiesConfig", "BaseAtkSpd", "1,5", "column BaseAtkSpd: '1,5' is not a number" },
+        { "guide_step", "KeyFrame", "yes", "column KeyFrame: 'yes' is not a whole number, true or false" },
+        { "TasksConfig", "RewardCount", null, "The table lacks the column RewardCount, which the game reads." },
+        { "ProductConfig", "ItemId", null, "The table lacks the column ItemId, which the game reads." },
     };
 
-    /// <summary>A copy in Res whose numbers would read as 0 is refused whole, as a broken one is.</summary>
+    /// <summary>A copy in Res whose numbers would read as 0 where it meant something else is refused whole, as a broken one is.</summary>
     [Theory]
     [MemberData(nameof(DamagedOverrides))]
-    public void AnOverrideWithACellThatIsNoNumberIsRefused(string table, string column, string value, Func<object> firstRow)
+    public void AnOverrideWithACellThatIsNoNumberOrWithoutAColumnIsRefused(string table, string column, string? value, string why)
     {
-        var metaData = Array.Find(ProcedurePreload.Tables, tableData => tableData.tableName == table)!;
+        var metaData = TableOf(table);
         Load(metaData);
-        var packaged = JsonSerializer.Serialize(firstRow(), firstRow().GetType());
+        var packaged = FirstRow(table);
+        File.WriteAllLines(ResFile(table), value is null ? TableTest.PackagedWithout(table, column) : TableTest.PackagedWith(table, column, value));
+
+        Load(metaData);
+
+        Assert.Equal(packaged, FirstRow(table));
+        Assert.Equal($"Parse table error TD{table}", Errors[0]);
+        Assert.Contains(why, Errors[1]);
+        Assert.Equal($"Res/config/{table}.txt is empty or broken, so the game's own table is used. Mend or remove that file.", Errors[2]);
+    }
+
+    /// <summary>Table, column, the cell's new text, and what the first row then holds there.</summary>
+    public static TheoryData<string, string, string, object> WrittenAsTheFormatAllows => new()
+    {
+        { "ProductConfig", "ProductionTime", "", 0 },
+        { "ProductConfig", "ProductAmount", "-3", -3 },
+        { "EnemiesConfig", "BaseAtkSpd", "", 0f },
+        { "guide_step", "KeyFrame", "", false },
+        { "guide_step", "KeyFrame", "2", true },
+        { "guide_step", "KeyFrame", "-1", false },
+        { "guide_step", "KeyFrame", " TRUE ", true },
+        { "guide_step", "KeyFrame", "False", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrittenAsTheFormatAllows))]
+    public void AnEmptyCellReadsAsZeroAndAFlagAsTheFormatSays(string table, string column, string value, object read)
+    {
         File.WriteAllLines(ResFile(table), TableTest.PackagedWith(table, column, value));
 
-        Load(metaData);
+        Load(TableOf(table));
 
-        Assert.Equal(packaged, JsonSerializer.Serialize(firstRow(), firstRow().GetType()));
-        Assert.Equal($"Parse table error TD{table}", Errors[0]);
-        Assert.Contains($"Line 4, column {column}: '{value}' is not", Errors[1]);
-        Assert.Equal($"Res/config/{table}.txt is empty or broken, so the game's own table is used. Mend or remove that file.", Errors[2]);
+        Assert.Empty(Errors);
+        var row = TableRow(table);
+        Assert.Equal(read, row.GetType().GetProperty(char.ToLowerInvariant(column[0]) + column[1..])!.GetValue(row));
+    }
+
+    [Fact]
+    public void AnEmptyCellLeavesTheRestOfTheOverrideInForce()
+    {
+        File.WriteAllLines(ResFile("ProductConfig"), TableTest.Packaged("ProductConfig", rows =>
+        {
+            // Copper ingot, then brick.
+            rows[3][rows[2].IndexOf("ProductionTime")] = "10";
+            rows[4][rows[2].IndexOf("ProductAmount")] = "";
+        }));
+
+        Load(TableOf("ProductConfig"));
+
+        Assert.Empty(Errors);
+        Assert.Equal((10, 2), (TDProductConfigTable.GetData(201)!.productionTime, TDProductConfigTable.GetData(201)!.productAmount));
+        Assert.Equal((40, 0), (TDProductConfigTable.GetData(202)!.productionTime, TDProductConfigTable.GetData(202)!.productAmount));
     }
 
     [Fact]
@@ -76,6 +122,20 @@ public sealed class TableLoadingTests : TableTest
         Assert.Equal(7, TDProductConfigTable.dataList[0].productAmount);
         Assert.Equal(0.25f, TDEnemiesConfigTable.dataList[0].baseAtkSpd);
     }
+
+    private static TDTableMetaData TableOf(string stem) =>
+        ProcedurePreload.Tables.Append(TDGuideStepTable.metaData).Single(table => table.tableName == stem);
+
+    private static object TableRow(string stem) => stem switch
+    {
+        "ProductConfig" => TDProductConfigTable.dataList[0],
+        "BuildingFurnaceConfig" => TDBuildingFurnaceConfigTable.dataList[0],
+        "EnemiesConfig" => TDEnemiesConfigTable.dataList[0],
+        "TasksConfig" => TDTasksConfigTable.dataList[0],
+        _ => TDGuideStepTable.dataList[0],
+    };
+
+    private static string FirstRow(string stem) => JsonSerializer.Serialize(TableRow(stem), TableRow(stem).GetType());
 
     private static string ResFile(string stem) => FilePath.GetPersistentPath("Res/config/") + stem + ".txt";
 

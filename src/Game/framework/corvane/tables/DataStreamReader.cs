@@ -10,9 +10,12 @@ public sealed class DataStreamReader
     private const int FIELDNAME_ROW = 2;
     private const int SCHEME_ROW_LEN = 3;
 
-    // Only the player's own copies of tables are held to this; the game's tables keep reading a bad number as 0.
+    // Only the player's own copies of tables are held to this; the game's tables keep reading a bad number, or a lost column, as 0.
     [ThreadStatic]
     private static bool t_isStrict;
+
+    [ThreadStatic]
+    private static string[]? t_readColumns;
 
     private readonly TxtReader? m_txtReader;
     private readonly string[] m_schemeNames = [];
@@ -46,8 +49,19 @@ public sealed class DataStreamReader
     public string[] GetSchemeName() => m_schemeNames;
 
     /// <summary>For each column of the file, the index of the row class's field of that name, or -1.</summary>
-    public int[] GetFieldIndex(Dictionary<string, int> fieldSourceMap) =>
-        Array.ConvertAll(m_schemeNames, name => fieldSourceMap.GetValueOrDefault(name, -1));
+    public int[] GetFieldIndex(Dictionary<string, int> fieldSourceMap)
+    {
+        // The game reads the columns that both the row class and the game's own copy of the table have; a row class may serve
+        // several tables, which do not all have each of its columns.
+        if (t_isStrict && fieldSourceMap.Keys.Intersect(t_readColumns ?? []).Except(m_schemeNames).ToList() is { Count: > 0 } missing)
+        {
+            // Every row would read those fields as 0 or as no text.
+            var what = missing.Count == 1 ? "the column" : "the columns";
+            throw new FormatException($"The table lacks {what} {string.Join(", ", missing)}, which the game reads.");
+        }
+
+        return Array.ConvertAll(m_schemeNames, name => fieldSourceMap.GetValueOrDefault(name, -1));
+    }
 
     /// <summary>The cursor's column; at the end of a row it is -1, and the cursor moves to the next row.</summary>
     public int MoreFieldOnRow()
@@ -70,28 +84,34 @@ public sealed class DataStreamReader
 
     public string ReadString() => Text.ReadString(m_curRow, m_schemeNames[m_curCol++]);
 
-    public int ReadInt() => Helper.String2Int(ReadNumber("a whole number", IsInt));
+    public int ReadInt() => Helper.String2Int(ReadNumber("a whole number from -2147483648 to 2147483647", IsInt));
 
     public float ReadFloat() => Helper.String2Float(ReadNumber("a number", IsFloat));
 
-    public bool ReadBool() => Helper.String2Bool(ReadNumber("0, 1, true or false", text => IsInt(text) || bool.TryParse(text, out _)));
+    /// <summary>A whole number above 0, or the word true, is true.</summary>
+    public bool ReadBool() => Helper.String2Bool(ReadNumber("a whole number, true or false", text => IsInt(text) || bool.TryParse(text, out _)));
 
     public Vector2 ReadVector2() => Helper.String2Vector2(ReadString());
 
     public Vector3 ReadVector3() => Helper.String2Vector3(ReadString());
 
-    /// <summary>Runs a parse on this thread in which a number or flag cell that does not parse throws.</summary>
-    /// <remarks>An empty cell is no number either: the game's own tables have none.</remarks>
-    public static bool Strictly(Func<bool> parse)
+    /// <summary>
+    /// Runs a parse on this thread in which a number or flag cell that holds text other than a number throws, and so does a file that
+    /// lacks a column that the game reads.
+    /// </summary>
+    /// <param name="packagedColumns">The columns of the game's own copy of the table.</param>
+    /// <param name="parse">The parse.</param>
+    /// <remarks>An empty cell is a way to write 0 or false, and passes.</remarks>
+    public static bool Strictly(string[] packagedColumns, Func<bool> parse)
     {
-        t_isStrict = true;
+        (t_isStrict, t_readColumns) = (true, packagedColumns);
         try
         {
             return parse();
         }
         finally
         {
-            t_isStrict = false;
+            (t_isStrict, t_readColumns) = (false, null);
         }
     }
 
@@ -113,8 +133,9 @@ public sealed class DataStreamReader
     {
         var (row, column) = (m_curRow, m_schemeNames[m_curCol]);
         var text = ReadString();
-        if (t_isStrict && !parses(text))
+        if (t_isStrict && !string.IsNullOrWhiteSpace(text) && !parses(text))
         {
+            // A number too large for its column is refused too: reading it as 0 would be as silent a change as reading a word.
             throw new FormatException($"Line {row + 1}, column {column}: '{text}' is not {kind}.");
         }
 

@@ -5,7 +5,7 @@ namespace Corvane;
 /// <summary>Keeps a broken table in the player's <c>Res/</c> folder from taking the place of the packaged one.</summary>
 internal static class TableOverride
 {
-    /// <summary>Parses a table; an override must also hold numbers wherever its row class reads one.</summary>
+    /// <summary>Parses a table; an override must also have the columns that the game reads, and numbers wherever it reads one.</summary>
     /// <returns>False when the parse failed, or when the override is refused.</returns>
     public static bool Parse(ReadParams job)
     {
@@ -14,7 +14,8 @@ internal static class TableOverride
             return TableReadThreadWork.ReadTable(job.tableInfo, job.fileData);
         }
 
-        return DataStreamReader.Strictly(() => TableReadThreadWork.ReadTable(job.tableInfo, job.fileData))
+        var columns = new DataStreamReader(packaged).GetSchemeName();
+        return DataStreamReader.Strictly(columns, () => TableReadThreadWork.ReadTable(job.tableInfo, job.fileData))
             && IsUsable(job.filePath, job.fileData, packaged);
     }
 
