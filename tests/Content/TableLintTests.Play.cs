@@ -82,6 +82,15 @@ public sealed partial class TableLintTests
     {
         // The town keeps one open order of each type, so an order's type must be its visitor; the offers come whatever is open.
         Assert.All(Orders, order => Assert.Equal(OrderManager.IsSpecialOrder(order.orderId) ? -1 : order.orderNPC, order.orderType));
+
+        // The buyer of a surplus, whom every fifth refresh brings, would be turned away by an open order of the same visitor.
+        var drawn = Lobbies.SelectMany(row => ParseInts(row.orderList))
+            .Concat(Orders.Where(order => order.lobbyLevel <= Lobbies.Count).Select(order => order.orderId))
+            .Select(id => TDOrderConfigTable.Find(id)?.orderType)
+            .ToHashSet();
+        Assert.All(
+            TDItemConfigTable.dataList.Where(item => item.isScanRequired == 1),
+            item => Assert.DoesNotContain(TDOrderConfigTable.Find(item.scanOrderID)?.orderType, drawn));
     }
 
     [Fact]

@@ -84,10 +84,13 @@ public sealed class OrderTests : GameTest
         Assert.Equal(refreshes, OrderBlackBoard.todayRefreshOrderCount);
     }
 
-    // The buyer of copper ore is the visitor of order 101, who brings one order at a time.
+    // The buyer of a surplus brings nothing else, so no other visitor keeps the buyer away; one buyer comes at a time.
     [Theory]
+    [InlineData(101, 80102)]
     [InlineData(102, 80102)]
-    [InlineData(101)]
+    [InlineData(103, 80102)]
+    [InlineData(106, 80102)]
+    [InlineData(80101)]
     public void EveryFifthRefreshOffersToBuyTheFirstSurplus(int openOrder, params int[] offered)
     {
         Start(new TownSave().Lobby().Stock(201, 60).Stock(101, 49).Stock(CopperOre, 50).Stock(103, 50).Orders(openOrder));
@@ -95,6 +98,22 @@ public sealed class OrderTests : GameTest
         Player.Wait(5.5);
 
         AssertOpen([openOrder, .. offered]);
+    }
+
+    [Fact]
+    public void WithAGlutTheBuyerComesAtTheFifthRefreshAndNoVisitorEverBringsTwoOrders()
+    {
+        Start(new TownSave().Lobby(10).Stock(CopperOre, 50).With(save => save.UpdateIsFirstDigLodeFisnished(1)));
+        for (var refresh = 1; refresh <= 200; refresh++)
+        {
+            Game.FastForward(5);
+            var visitors = SavedOrders.Select(id => TDOrderConfigTable.GetData(id)!.orderNPC).ToList();
+            Assert.Equal(visitors.Distinct(), visitors);
+            if (refresh == 5)
+            {
+                Assert.Contains(80102, SavedOrders);
+            }
+        }
     }
 
     [Theory]
