@@ -27,6 +27,36 @@ public sealed class FightViewTests : GameTest
         Assert.True(crowded > 0, "The miners never stood close enough to test the bars.");
     }
 
+    [Fact]
+    public void TheBarOfTheFigureFurtherBackIsLiftedUntilItCoversNoBarAtAll()
+    {
+        // Bars at rest, in world units from the first one's. The third is lifted over both at the left; the fifth, lifted over the
+        // fourth, would then cover the third, and so must go over that too.
+        Vector2[] rests = [new(-1f, 0), new(-1f, 0.005f), new(0.2f, 0.01f), new(2.6f, 0.2f), new(1.4f, 0.25f)];
+        m_arena.Enter(3008, new Squad(Miner, Level: 5, Count: rests.Length));
+        var miners = Stage.World.GetAll<EntityPlayer>().OrderBy(miner => miner.PlayerID).ToList();
+        Player.WaitUntil(() => miners.TrueForAll(miner => miner.HasBar));
+
+        List<float> heights = [];
+        Game.Host.Run(() =>
+        {
+            var origin = Arena.Fight.GetDataPlayer(miners[0].PlayerID)!.ShownPosition;
+            for (var i = 0; i < rests.Length; i++)
+            {
+                var fighter = Arena.Fight.GetDataPlayer(miners[i].PlayerID)!;
+                fighter.position += origin + rests[i] - fighter.ShownPosition;
+            }
+
+            MinerBars.Arrange();
+            var bars = miners.Select(miner => miner.GetAll<HpBar>()[0].ScreenRect).ToList();
+            Assert.All(bars, bar => Assert.Single(bars, other => !other.Intersect(bar).IsEmpty));
+            heights.AddRange(bars.Select(bar => bar.Center.Y));
+        });
+
+        // From the lowest bar up: the first, the fourth, the second, the third and the fifth.
+        Assert.Equal([0, 3, 1, 2, 4], Enumerable.Range(0, rests.Length).OrderBy(i => heights[i]));
+    }
+
     [Theory]
     [InlineData(2003, 5, true)]
     [InlineData(3008, 1, false)]
