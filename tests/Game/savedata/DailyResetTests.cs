@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Reflection;
 using System.Text;
 
 namespace Brackmoor.Tests;
@@ -67,6 +68,27 @@ public sealed class DailyResetTests : GameTest
     }
 
     [Fact]
+    public void TwoChecksWhileTheServerIsSlowAskItOnce()
+    {
+        StartWithUses();
+        Workers.Synchronous = false;
+        m_mayAnswer.Reset();
+
+        // A midnight timer or a retry that comes while the answer to another check is awaited.
+        var check = typeof(SaveSystem).GetMethod("CheckNewDayByNetwork", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        Game.Host.Run(() =>
+        {
+            check.Invoke(App.saveSystem, null);
+            check.Invoke(App.saveSystem, null);
+        });
+        m_mayAnswer.Set();
+        Assert.True(SpinWait.SpinUntil(() => Asked() >= 2, TimeSpan.FromSeconds(30)));
+        Thread.Sleep(500);
+
+        Assert.Equal(2, Asked());
+    }
+
+    [Fact]
     public void AFailedRequestIsTriedAgainAfterAMinuteAndTheCountersResetOnceTheServerAnswers()
     {
         var midnight = Game.Clock.Now.Date.AddDays(1);
@@ -123,6 +145,15 @@ public sealed class DailyResetTests : GameTest
         Game.FastForward(120);
 
         Assert.Equal(1, UsesToday);
+    }
+
+    private int Asked()
+    {
+        Game.Step();
+        lock (m_asked)
+        {
+            return m_asked.Count;
+        }
     }
 
     private int UsesAfterAFrame()
