@@ -42,7 +42,7 @@ public sealed partial class WayHome(Player player, RandomAim aim)
         else if (BuildingGameUtils.IsBuildingDragged && !IsWorldCovered && Modes.IsShowing(Scenes.BUILDING_GAME)
             && player.Sees("CancelMoveBtn"))
         {
-            player.Tap("CancelMoveBtn");
+            TapUnlessTakenAway("CancelMoveBtn");
         }
         else if ((aim.Pick(LeadsOut) ?? (step % 3 == 2 ? aim.Pick(node => node is Widget) : null)) is { } point)
         {
@@ -51,6 +51,22 @@ public sealed partial class WayHome(Player player, RandomAim aim)
         else
         {
             player.Game.FastForward(1);
+        }
+    }
+
+    /// <summary>
+    /// While the finger waits for a control to come into view, the game may move on and take the control away, as the tutorial does
+    /// with a building's drag. The step is then over, and the next one begins from what the game shows; a control that stays out of
+    /// reach is still a finding.
+    /// </summary>
+    private void TapUnlessTakenAway(string control)
+    {
+        try
+        {
+            player.Tap(control);
+        }
+        catch (PlaytestException) when (!player.Sees(control))
+        {
         }
     }
 
