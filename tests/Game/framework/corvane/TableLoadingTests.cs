@@ -66,6 +66,7 @@ public sealed class TableLoadingTests : TableTest
     public static TheoryData<string, string, string, object> WrittenAsTheFormatAllows => new()
     {
         { "ProductConfig", "ProductionTime", "", 0 },
+        { "ProductConfig", "ProductionTime", " ", 0 },
         { "ProductConfig", "ProductAmount", "-3", -3 },
         { "EnemiesConfig", "BaseAtkSpd", "", 0f },
         { "guide_step", "KeyFrame", "", false },
