@@ -52,7 +52,8 @@ public sealed class TableLoadingTests : TableTest
         var metaData = TableOf(table);
         Load(metaData);
         var packaged = FirstRow(table);
-        File.WriteAllLines(ResFile(table), value is null ? TableTest.PackagedWithout(table, column) : TableTest.PackagedWith(table, column, value));
+        var lines = value is null ? TableTest.PackagedWithout(table, column) : TableTest.PackagedWith(table, column, value);
+        File.WriteAllLines(ResFile(table), lines);
 
         Load(metaData);
 

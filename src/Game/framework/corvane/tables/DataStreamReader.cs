@@ -89,7 +89,8 @@ public sealed class DataStreamReader
     public float ReadFloat() => Helper.String2Float(ReadNumber("a number", IsFloat));
 
     /// <summary>A whole number above 0, or the word true, is true.</summary>
-    public bool ReadBool() => Helper.String2Bool(ReadNumber("a whole number, true or false", text => IsInt(text) || bool.TryParse(text, out _)));
+    public bool ReadBool() =>
+        Helper.String2Bool(ReadNumber("a whole number, true or false", text => IsInt(text) || bool.TryParse(text, out _)));
 
     public Vector2 ReadVector2() => Helper.String2Vector2(ReadString());
 
