@@ -167,7 +167,7 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
 
     private static TownSave Village() => new TownSave().Lobby().Miners(1);
 
-    private static void AssertHandIsInTheSpotlightAndClearOfTheHint()
+    private void AssertHandIsInTheSpotlightAndClearOfTheHint()
     {
         if (Stage.Find("ClickObjPanel/MaskImg") is Spotlight spotlight && Stage.Find("ClickObjPanel/Hint") is Widget hint)
         {
@@ -178,6 +178,8 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
             Assert.False(hint.ScreenRect.Overlaps(holeAndHand), $"The hint of step {Step} is in the way");
             Assert.Equal(hint.ScreenRect, hint.ScreenRect.Intersect(spotlight.ScreenRect), (a, b) => (a.Size - b.Size).Length() < 1);
             AssertHintHidesNothingToRead(hint);
+            var underHand = new DrawnFrame(Game.Host).TextsUnderTheHand().ToList();
+            Assert.True(underHand.Count == 0, $"The hand of step {Step} covers {string.Join(", ", underHand)}");
         }
     }
 
