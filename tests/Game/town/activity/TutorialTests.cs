@@ -165,6 +165,22 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
         FollowToTheEnd();
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-60, 45)]
+    public void AStepsOffsetMovesTheSpotlightAndTheHandTogether(float x, float y)
+    {
+        Player.Start();
+        FollowUntil(102);
+        var (target, offset) = (Player.Find("MainPanel(Clone)/BuildBtn"), new Vector2(x, y));
+        Game.Host.Run(() => App.guideMgr.guidePanel!.UpdateMask(target, isUI: true, offset));
+
+        var spotlight = (Spotlight)Stage.Find("ClickObjPanel/MaskImg")!;
+        var hole = spotlight.First.Rect.Transform(spotlight.ToScreen);
+        Assert.Equal(((Widget)target).ScreenRect.Center + offset, hole.Center, (a, b) => (a - b).Length() < 0.5f);
+        Assert.True(hole.Contains(App.guideMgr.guidePanel!.Fingertip!.Value), "The hand has left the spotlight");
+    }
+
     private static TownSave Village() => new TownSave().Lobby().Miners(1);
 
     private void AssertHandIsInTheSpotlightAndClearOfTheHint()
