@@ -205,6 +205,12 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
         var covered = Stage.LiveNodes().OfType<Label>()
             .Where(label => label.Text != "" && label.Alpha > 0 && !label.IsWithin(hint) && label.ScreenRect.Overlaps(hint.ScreenRect));
         Assert.True(!covered.Any(), $"The hint of step {Step} covers {string.Join(", ", covered.Select(label => label.Text))}");
+
+        // Nor a control of the panel on top, such as a card or a place in the squad, where the player goes next.
+        var panel = App.UI.Forms.LastOrDefault(form => form.Parent?.Name == nameof(UIGroup.BuildGame));
+        var controls = Stage.LiveNodes().OfType<Button>()
+            .Where(button => button.IsInteractable && button.IsWithin(panel!) && button.ScreenRect.Overlaps(hint.ScreenRect));
+        Assert.True(!controls.Any(), $"The hint of step {Step} covers {string.Join(", ", controls.Select(button => button.ScenePath))}");
         // Over the town the hint lies on the scenery; over a panel the town behind it does not show.
         if (App.guideMgr.CurrentStep!.guideTargetPath.StartsWith("RootCanvas", StringComparison.Ordinal))
         {

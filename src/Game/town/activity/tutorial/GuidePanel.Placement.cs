@@ -157,12 +157,14 @@ public sealed partial class GuidePanel
 
     private Vector2 PanelToScreen(Vector2 local) => Vector2.Transform(local, ToScreen);
 
-    /// <summary>Every text and control that shows on the screen, but the tutorial's own and the passing toasts.</summary>
+    /// <summary>Every text that shows on the screen, but the tutorial's own and the passing toasts, and the controls of the panel on top.</summary>
     private void CollectTexts()
     {
         m_letters.Clear();
         m_labels.Clear();
         m_controls.Clear();
+        // A dialog's dimmer keeps the player's finger from the controls of the panels under it.
+        var topPanel = App.UI.Forms.LastOrDefault(form => form.Parent?.Name == nameof(UIGroup.BuildGame));
         foreach (var node in Stage.LiveNodes())
         {
             if (node is not Widget widget || widget.IsWithin(this) || widget.GetInParents<TipsItem>() is not null
@@ -176,7 +178,7 @@ public sealed partial class GuidePanel
                 AddSeen(m_letters, label.TextRect.Transform(label.ToScreen).Intersect(window));
                 AddSeen(m_labels, label.ScreenRect.Intersect(window));
             }
-            else if (widget is Button { IsInteractable: true } button)
+            else if (widget is Button { IsInteractable: true } button && topPanel is not null && button.IsWithin(topPanel))
             {
                 AddSeen(m_controls, button.ScreenRect.Intersect(window));
             }
