@@ -9,6 +9,7 @@ public sealed class ToastTests : GameTest
 
     [Theory]
     [InlineData("stamina offer", "钻石不足，无法恢复体力")]
+    [InlineData("stamina offer, opened under a toast", null)]
     [InlineData("fight lost", "钻石不太够啊")]
     [InlineData("church", "未选择矿工！")]
     [InlineData("church, a change done", null)]
@@ -20,26 +21,34 @@ public sealed class ToastTests : GameTest
     [InlineData("order", null)]
     public void AToastLeavesTheTitleOfTheOpenDialogInViewAllAlongItsPath(string dialog, string? toast)
     {
-        var (taps, raise) = Open(dialog);
-        Array.ForEach(taps, what => Player.Tap(what));
-        Player.Wait(1.2);
-        var ribbons = DrawnRibbons();
-        Assert.NotEmpty(ribbons);
-
         var message = toast ?? GameSetting.Tips_warehouseFull;
-        if (raise is null)
+        var (taps, raise) = Open(dialog);
+        var isToastFirst = dialog.EndsWith("under a toast", StringComparison.Ordinal);
+        if (isToastFirst)
         {
             ShowTipsArgs.Create(message).Fire(this);
         }
-        else
+
+        Array.ForEach(taps, what => Player.Tap(what));
+        if (!isToastFirst)
         {
-            Player.Tap(raise);
+            Player.Wait(1.2);
+            if (raise is null)
+            {
+                ShowTipsArgs.Create(message).Fire(this);
+            }
+            else
+            {
+                Player.Tap(raise);
+            }
         }
 
         // Rising, at the top, resting, and about to go; a tap takes a third of a second.
         foreach (var wait in new[] { 0.02, 0.15, 0.2, 0.4, 0.3 })
         {
             Player.Wait(wait);
+            var ribbons = DrawnRibbons();
+            Assert.NotEmpty(ribbons);
             var shown = Player.Find("TipsItemParent").Children.OfType<TipsItem>().Where(item => item.IsLive).ToList();
             Assert.Contains(shown, item => item.Children.OfType<Label>().Any(label => label.Text == message));
             foreach (var (item, ribbon) in shown.SelectMany(_ => ribbons, (item, ribbon) => (item.ScreenRect, ribbon)))
@@ -71,7 +80,7 @@ public sealed class ToastTests : GameTest
         var town = new TownSave().Lobby(3).Miners(2).Diamonds(0);
         switch (dialog)
         {
-            case "stamina offer":
+            case "stamina offer" or "stamina offer, opened under a toast":
                 Start(town.Orders(OrderManager.recoverStaminaOrderID));
                 return (["Order_99999"], "CostDiamondRecoverStaminaBtn");
             case "fight lost":
