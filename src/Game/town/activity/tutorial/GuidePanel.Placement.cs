@@ -1,7 +1,8 @@
 namespace Game.Main1;
 
-// Where the hand and the hint go around the spotlight: never over a text that the player may want to read, the target's own
-// caption among them, nor, over the town, over a building.
+// Where the hand and the hint go around the spotlight: off every text that the player may want to read, the target's own caption
+// among them; the hint also off the controls of the panel on top and, over the town, off the buildings. Where the screen leaves no
+// such place, they go where they hide the least.
 public sealed partial class GuidePanel
 {
     /// <summary>How far the hint steps on while looking for a clear place.</summary>
@@ -13,7 +14,7 @@ public sealed partial class GuidePanel
     /// <summary>The hand comes from below right unless something is in its way there.</summary>
     private static readonly Vector2[] s_handSides = [new(1, -1), new(-1, -1), new(1, 1), new(-1, 1)];
 
-    /// <summary>Where the fingertip may rest on a control, as shares of the spotlight's size from its middle; nearest the hand's side first.</summary>
+    /// <summary>Where the fingertip may rest on a control, as shares of the spotlight's size from its middle.</summary>
     private static readonly float[] s_tipShares = [0, TipOffCenter, -TipOffCenter, 0.32f, -0.32f, 0.4f, -0.4f];
 
     /// <summary>What the glove covers at the top of its pulse, in slices from the fingertip towards its side (x across, y away).</summary>
@@ -30,12 +31,12 @@ public sealed partial class GuidePanel
     /// The hint, a solid bubble, keeps off a label's whole box, such as a title's ribbon, and off what the player may tap next, such as a
     /// card or a place in the squad; the hand may lie beside the letters.</summary>
     private readonly List<Rect> m_letters = [], m_labels = [], m_controls = [];
-    private (Rect Hole, Vector2 Hint) m_placedFor;
+    private (Rect Hole, Vector2 HintSize) m_placedFor;
     private float m_sincePlaced;
 
     private void PlaceHandAndHintIfMoved(Rect hole, bool isUI)
     {
-        m_sincePlaced += Time.RealDelta;
+        m_sincePlaced += Time.Delta;
         if ((hole, m_hint.Size) != m_placedFor || m_sincePlaced >= ReplaceSeconds)
         {
             (m_placedFor, m_sincePlaced) = ((hole, m_hint.Size), 0);
@@ -185,15 +186,15 @@ public sealed partial class GuidePanel
         }
     }
 
-    private void AddSeen(List<Rect> texts, Rect onScreen)
+    private void AddSeen(List<Rect> seen, Rect onScreen)
     {
         if (!onScreen.IsEmpty)
         {
-            texts.Add(Rect.Between(ScreenToLocal(onScreen.Min), ScreenToLocal(onScreen.Max)));
+            seen.Add(Rect.Between(ScreenToLocal(onScreen.Min), ScreenToLocal(onScreen.Max)));
         }
     }
 
-    /// <summary>The part of the screen that a label's clipping parents let through; none when it or a parent is transparent.</summary>
+    /// <summary>The part of the screen that a widget's clipping parents let through; none when it or a parent is transparent.</summary>
     private static Rect SeenThrough(Widget widget)
     {
         var window = Screen.Bounds;
