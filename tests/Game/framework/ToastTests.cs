@@ -19,6 +19,11 @@ public sealed class ToastTests : GameTest
     [InlineData("miners", null)]
     [InlineData("upgrade", "金币不够,再去赚点吧！")]
     [InlineData("order", null)]
+    [InlineData("catalogue", null)]
+    [InlineData("recruit", null)]
+    [InlineData("go to fight", "请先选择矿工战斗")]
+    [InlineData("workshop", null)]
+    [InlineData("quick finish", "钻石不足")]
     public void AToastLeavesTheTitleOfTheOpenDialogInViewAllAlongItsPath(string dialog, string? toast)
     {
         var message = toast ?? GameSetting.Tips_warehouseFull;
@@ -95,17 +100,25 @@ public sealed class ToastTests : GameTest
             case "church, a change done":
                 Start(town.Building(EBuildingType.Church).Stock(203, 9).Stock(103, 25));
                 return (["ChangeProfessionBtn", "miner_101", "NextProfession_202", "ChurchPanel/ChangeProfessionBtn"], null);
+            case "go to fight":
+                Start(town.Monster(StrongWolf, 1));
+                return (["ExploreBtn"], "FightBtn");
+            case "workshop" or "quick finish":
+                Start(town.Building(EBuildingType.Furnace, at: new(6, 3)).Job(EBuildingType.Furnace, 201));
+                return dialog == "workshop" ? (["EntityBuild_103"], null) : (["EntityBuild_103", "QuickFinishedBtn"], "ImmediatelyFinishedBtn");
             case "reward":
                 Start(town);
                 Game.Host.Run(() => GetRewardPanel.Open([new(ERewardType.Coin, 0, 100)]));
                 return ([], null);
             default:
-                Start(town.Coins(0).Orders(90001).Building(EBuildingType.Residential).Building(EBuildingType.WareHouse));
+                Start(town.Coins(0).Orders(90001).Candidate().Building(EBuildingType.Residential).Building(EBuildingType.WareHouse));
                 return (dialog switch
                 {
                     "free diamonds" => ["AddDiamondBtn"],
                     "warehouse" => ["InventoryBtn"],
                     "miners" => ["PeopleBtn"],
+                    "catalogue" => ["BuildBtn"],
+                    "recruit" => ["来访"],
                     "upgrade" => ["EntityBuild_102", "UpgradBtn"],
                     _ => ["Order_90001"],
                 }, dialog == "upgrade" ? "BuildingUpgradPanel/UpgradBtn" : null);
