@@ -21,7 +21,22 @@ public class Label(string text, TextStyle style) : Widget
     /// <summary>The size that the text takes when nothing shrinks it.</summary>
     public Vector2 PreferredSize => Picture.TextSize;
 
+    /// <summary>The part of the label that its letters take, in its own space; a text wider than the label shrinks into it.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var rect = Rect;
+            var size = PreferredSize * TextScale;
+            var slack = (rect.Width - size.X) / 2;
+            var shift = Style.Align switch { TextAlign.Left => -slack, TextAlign.Right => slack, _ => 0 };
+            return Rect.Around(rect.Center + new Vector2(shift, 0), size);
+        }
+    }
+
     private TextPicture Picture => m_picture ??= TextPicture.Get(Text, Style, WrapWidth);
+
+    private float TextScale => PreferredSize.X > Rect.Width && Rect.Width > 0 ? Rect.Width / PreferredSize.X : 1;
 
     protected override void OnLayout()
     {
@@ -38,11 +53,8 @@ public class Label(string text, TextStyle style) : Widget
             return;
         }
 
-        var (rect, width) = (Rect, PreferredSize.X);
-        var scale = width > rect.Width && rect.Width > 0 ? rect.Width / width : 1;
-        var slack = (rect.Width - width * scale) / 2;
-        var shift = Style.Align switch { TextAlign.Left => -slack, TextAlign.Right => slack, _ => 0 };
-        list.Add(Picture, Rect.Around(rect.Center + new Vector2(shift, 0), Picture.Size * scale), Color.White);
+        var scale = TextScale;
+        list.Add(Picture, Rect.Around(TextRect.Center, Picture.Size * scale), Color.White);
     }
 
     private void Change<T>(ref T stored, T value)

@@ -12,7 +12,7 @@ public sealed class ResultSheet : Widget
     {
         m_crest = new Column(gap: 4)
         {
-            crest.With(new Image(Skin.Ribbon) { new Label(title, Styles.Title).At(0, 16) }.Pin(Anchor.Bottom, 0, -30)),
+            crest.With(new TitleRibbon(new Label(title, Styles.Title)).Pin(Anchor.Bottom, 0, -30)),
             details,
         };
         this.Stretch().With(

@@ -35,7 +35,7 @@ public class Dialog : Widget
             MinSize = new Vector2(contentWidth + 2 * SideMargin, 0),
             CatchesPointer = true,
         };
-        Sheet.Add(new Image(Skin.Ribbon) { title.At(0, 16) }.Pin(Anchor.Top, 0, 56));
+        Sheet.Add(new TitleRibbon(title).Pin(Anchor.Top, 0, 56));
         if (close is not null)
         {
             Sheet.Add(close.Pin(Anchor.TopRight, 24, 20));
@@ -51,4 +51,20 @@ public class Dialog : Widget
     public void Add(Widget content) => Sheet.Add(content);
 
     protected override void OnEnable() => Sheet.PopIn();
+}
+
+/// <summary>The ribbon that bears a dialog's title. Toasts keep clear of every one that is shown.</summary>
+public sealed class TitleRibbon : Image
+{
+    private static readonly List<TitleRibbon> s_shown = [];
+
+    static TitleRibbon() => Statics.OnReset(s_shown.Clear);
+
+    public TitleRibbon(Label title) : base(Skin.Ribbon) => Add(title.At(0, 16));
+
+    public static IReadOnlyList<TitleRibbon> Shown => s_shown;
+
+    protected override void OnEnable() => s_shown.Add(this);
+
+    protected override void OnDisable() => s_shown.Remove(this);
 }

@@ -165,9 +165,25 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
         FollowToTheEnd();
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-60, 45)]
+    public void AStepsOffsetMovesTheSpotlightAndTheHandTogether(float x, float y)
+    {
+        Player.Start();
+        FollowUntil(102);
+        var (target, offset) = (Player.Find("MainPanel(Clone)/BuildBtn"), new Vector2(x, y));
+        Game.Host.Run(() => App.guideMgr.guidePanel!.UpdateMask(target, isUI: true, offset));
+
+        var spotlight = (Spotlight)Stage.Find("ClickObjPanel/MaskImg")!;
+        var hole = spotlight.First.Rect.Transform(spotlight.ToScreen);
+        Assert.Equal(((Widget)target).ScreenRect.Center + offset, hole.Center, (a, b) => (a - b).Length() < 0.5f);
+        Assert.True(hole.Contains(App.guideMgr.guidePanel!.Fingertip!.Value), "The hand has left the spotlight");
+    }
+
     private static TownSave Village() => new TownSave().Lobby().Miners(1);
 
-    private static void AssertHandIsInTheSpotlightAndClearOfTheHint()
+    private void AssertHandIsInTheSpotlightAndClearOfTheHint()
     {
         if (Stage.Find("ClickObjPanel/MaskImg") is Spotlight spotlight && Stage.Find("ClickObjPanel/Hint") is Widget hint)
         {
@@ -178,6 +194,8 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
             Assert.False(hint.ScreenRect.Overlaps(holeAndHand), $"The hint of step {Step} is in the way");
             Assert.Equal(hint.ScreenRect, hint.ScreenRect.Intersect(spotlight.ScreenRect), (a, b) => (a.Size - b.Size).Length() < 1);
             AssertHintHidesNothingToRead(hint);
+            var underHand = new DrawnFrame(Game.Host).TextsUnderTheHand().ToList();
+            Assert.True(underHand.Count == 0, $"The hand of step {Step} covers {string.Join(", ", underHand)}");
         }
     }
 
@@ -187,6 +205,12 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
         var covered = Stage.LiveNodes().OfType<Label>()
             .Where(label => label.Text != "" && label.Alpha > 0 && !label.IsWithin(hint) && label.ScreenRect.Overlaps(hint.ScreenRect));
         Assert.True(!covered.Any(), $"The hint of step {Step} covers {string.Join(", ", covered.Select(label => label.Text))}");
+
+        // Nor a control of the panel on top, such as a card or a place in the squad, where the player goes next.
+        var panel = App.UI.Forms.LastOrDefault(form => form.Parent?.Name == nameof(UIGroup.BuildGame));
+        var controls = Stage.LiveNodes().OfType<Button>()
+            .Where(button => button.IsInteractable && button.IsWithin(panel!) && button.ScreenRect.Overlaps(hint.ScreenRect));
+        Assert.True(!controls.Any(), $"The hint of step {Step} covers {string.Join(", ", controls.Select(button => button.ScenePath))}");
         // Over the town the hint lies on the scenery; over a panel the town behind it does not show.
         if (App.guideMgr.CurrentStep!.guideTargetPath.StartsWith("RootCanvas", StringComparison.Ordinal))
         {

@@ -43,17 +43,15 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
         }
     }
 
-    /// <summary>Puts the spotlight and the hand on a control, or on the middle of a town object's collider.</summary>
+    /// <summary>Puts the spotlight and the hand on a control, or on the middle of a town object's collider, moved by the step's offset.</summary>
     public void UpdateMask(Node target, bool isUI, Vector2 offset)
     {
         var area = (isUI ? target as Widget : null)?.ScreenRect.Inflate(12)
             ?? Rect.Around(ScreenCenterOf(target), new Vector2(2 * m_originMaskLen));
-        area = Rect.Around(ScreenToLocal(area.Center), area.Size);
+        area = Rect.Around(ScreenToLocal(area.Center) + offset, area.Size);
         var isRound = MathF.Abs(area.Width - area.Height) < 30;
         m_maskImg.First = new Hole(area, isRound ? MathF.Min(area.Width, area.Height) / 2 : 44);
-
-        // Seen from afar, a thing in the town is much smaller than its spotlight, so only the very middle is sure to hit it.
-        PlaceHandAndHint(area, aside: isUI ? area.Size * TipOffCenter : default, offset);
+        PlaceHandAndHintIfMoved(area, isUI);
         SetMaskLen(m_originMaskLen);
     }
 
@@ -118,23 +116,5 @@ public sealed partial class GuidePanel : UGuiFormLogicBase
 
         // Figures are drawn facing left, and a speaker faces the middle of the screen.
         m_juqingSpine.Scale = new Vector2(m_juqingSpine.Position.X < 0 ? -1 : 1, 1);
-    }
-
-    // The hand comes from below right unless the screen ends there. The hint lies beyond the hand, where it hides least of a dialog,
-    // and a step's offset moves it off a title or a picture that it would still cover there; it stays on the screen.
-    private void PlaceHandAndHint(Rect hole, Vector2 aside, Vector2 offset)
-    {
-        var screen = Rect;
-        var middle = hole.Center;
-        var distance = MathF.Max(hole.Height / 2 + Margin, aside.Y + HandReach) + m_hint.Size.Y / 2;
-        var isFromLeft = middle.X + aside.X + HandReach > screen.Max.X;
-        var isFromAbove = middle.Y - distance - m_hint.Size.Y / 2 - Margin < screen.Y;
-        var towardsHand = new Vector2(isFromLeft ? -1 : 1, isFromAbove ? 1 : -1);
-        m_handRT.Position = middle + aside * towardsHand;
-        m_handRT.Scale = towardsHand with { Y = -towardsHand.Y };
-
-        var slack = MathF.Max(0, (screen.Width - m_hint.Size.X) / 2 - Margin);
-        var rise = MathF.Max(0, (screen.Height - m_hint.Size.Y) / 2 - Margin);
-        m_hint.At(Math.Clamp(middle.X + offset.X, -slack, slack), Math.Clamp(middle.Y + distance * towardsHand.Y + offset.Y, -rise, rise));
     }
 }
