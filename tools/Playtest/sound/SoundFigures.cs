@@ -33,6 +33,11 @@ internal static class SoundFigures
         var (hole, holeFrames) = recording.LongestHole;
         figures.Add("gap_ms", 1000.0 * holeFrames / Mixer.SampleRate);
         figures.Explain("from the second", (double)hole / Mixer.SampleRate);
+        foreach (var performance in recording.Performances)
+        {
+            figures.Explain($"{performance.Name} came in at the second", (double)performance.StartFrame / Mixer.SampleRate);
+        }
+
         var peaks = hits.GroupBy(hit => hit.Name).ToDictionary(kind => kind.Key, kind => kind.Select(hit => Loudness.Momentary(hit.Meter, Loudness.LoudestBlock(hit.Meter))).ToList());
         foreach (var (name, loudest) in peaks.OrderBy(kind => kind.Key, StringComparer.Ordinal))
         {
