@@ -27,6 +27,7 @@ internal sealed class Recording : IDisposable
     private TimeSpan m_listening;
     private long m_frames;
     private long m_holeStart = -1;
+    private bool m_musicHeard;
     private bool m_musicBegun;
 
     public Recording(Mixer mixer, string file)
@@ -53,7 +54,7 @@ internal sealed class Recording : IDisposable
     /// <summary>The true peak of the whole mix.</summary>
     public TruePeak TruePeak { get; } = new();
 
-    /// <summary>The longest stretch of the mix under -30 dBFS once music has been heard: where it began, and its frames.</summary>
+    /// <summary>The longest stretch of the mix under -30 dBFS once music has come in: where it began, and its frames.</summary>
     public (long Frame, long Frames) LongestHole { get; private set; }
 
     /// <summary>The frames heard so far; read on another thread, it may lag by a block.</summary>
@@ -110,7 +111,8 @@ internal sealed class Recording : IDisposable
             var frame = m_frames + i / 2;
             if (Math.Abs(mix[i]) >= Hole || Math.Abs(mix[i + 1]) >= Hole)
             {
-                m_holeStart = -1;
+                // The first music begins when it has come in, rather than at its first faint sample.
+                (m_holeStart, m_musicBegun) = (-1, m_musicBegun || m_musicHeard);
             }
             else if (m_musicBegun)
             {
@@ -134,7 +136,7 @@ internal sealed class Recording : IDisposable
                 m_stems[name] = stem = new Stem(m_frames);
             }
 
-            m_musicBegun |= samples.ContainsAnyExcept(0f);
+            m_musicHeard |= samples.ContainsAnyExcept(0f);
             // It begins with its first sound, which comes once its score has been read.
             if (m_performances.GetValueOrDefault(id) is { } performance)
             {
