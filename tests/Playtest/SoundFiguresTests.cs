@@ -43,6 +43,28 @@ public sealed class SoundFiguresTests
     }
 
     [Theory]
+    [InlineData(997, 0, 0, -0.05, 0.01)] // low: the samples find the peak themselves
+    [InlineData(11025, 45, -3.01, 0, 0.05)] // a quarter of the rate, half way between: every sample misses the crest by 3 dB
+    [InlineData(14700, 0, -1.25, -0.1, 0.1)] // a third: the samples at most at 0.87 of the crest
+    public void TheTruePeakIsTheCrestOfTheWaveBetweenTheSamples(double hertz, double phaseDegrees, double samplePeak, double lowest, double highest)
+    {
+        var samples = new float[2 * Mixer.SampleRate];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            // It comes in over 10 ms, as no sound starts with a jump: a jump would ring between the samples.
+            var rise = Math.Min(1, i / 2 / 441.0);
+            samples[i] = (float)(rise * Math.Sin(Math.Tau * hertz * (i / 2) / Mixer.SampleRate + phaseDegrees * Math.PI / 180));
+        }
+
+        var (meter, peak) = (new Meter(0), new TruePeak());
+        meter.Add(samples);
+        peak.Add(samples);
+
+        Assert.InRange(2 * Meter.Decibels(meter.Peak), samplePeak - 0.01, samplePeak + 0.01);
+        Assert.InRange(peak.Decibels, lowest - 0.01, highest);
+    }
+
+    [Theory]
     [InlineData(new[] { 0.5f, -0.25f, 0, 0 }, new[] { 0.5f, -0.25f }, true)] // a longer silence after it
     [InlineData(new[] { 0.5f, -0.25f, 1e-7f, 1e-7f }, new[] { 0.5f, -0.25f, 0, 0, 0, 0 }, true)] // an inaudible end of echo
     [InlineData(new[] { 0.5f, -0.25f }, new[] { 0.5f, -0.2501f }, false)]

@@ -14,9 +14,14 @@ public sealed class SoundVerbTests : IDisposable
         verb.Run(new Arguments([m_file], verb.Usage), printed);
 
         var figures = Figures.Read(printed.ToString()).ToDictionary();
-        string[] names = ["lufs", "peak_dbfs", "high_band_db", "town_lufs", "fight_lufs", "dig_repeats", "seam_db", "mix_cpu_percent"];
+        string[] names = ["lufs", "peak_dbfs", "true_peak_dbtp", "high_band_db", "town_lufs", "fight_lufs", "dig_repeats", "gap_ms",
+            "click_under_reward_lu", "click_under_win_lu", "duck_dip_lu", "seam_db", "mix_cpu_percent"];
         Assert.All(names, name => Assert.True(double.IsFinite(figures.GetValueOrDefault(name, double.NaN)), printed.ToString()));
         Assert.All(["click", "dig", "win", "reward"], name => Assert.Contains($"margin_{name}_db", figures.Keys));
+        Assert.All(["click", "dig", "win", "reward"], name => Assert.Contains($"momentary_{name}_lufs", figures.Keys));
+
+        // Three ways back from a fight, and no hole on any of them.
+        Assert.InRange(figures["gap_ms"], 0, 100);
         var seconds = double.Parse(printed.ToString().Split("seconds of sound ")[1]);
         var frames = (new FileInfo(m_file).Length - 58) / (2 * sizeof(float));
         Assert.InRange(frames, (seconds - 0.001) * Mixer.SampleRate, (seconds + 0.001) * Mixer.SampleRate);

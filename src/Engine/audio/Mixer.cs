@@ -1,8 +1,13 @@
+using System.Diagnostics;
+
 namespace Brackmoor.Engine;
 
 /// <summary>Hears the samples that one sound adds to a block, before they are summed.</summary>
 /// <param name="seconds">Where in the sound the samples begin; a loop counts on across its laps.</param>
 public delegate void SoundListener(int id, string assetPath, double seconds, ReadOnlySpan<float> samples);
+
+/// <summary>Hears the whole mix as it leaves the mixer, block by block.</summary>
+public delegate void MixListener(ReadOnlySpan<float> mix);
 
 /// <summary>Adds up the sounds that are playing; the game starts and stops them, and an audio device's thread reads.</summary>
 public sealed class Mixer
@@ -17,6 +22,7 @@ public sealed class Mixer
     private readonly Lock m_lock = new();
     private readonly Limiter m_limiter = new();
     private float[] m_own = [];
+    private long m_busyTicks;
 
     static Mixer() => Statics.OnReset(() => Current?.StopAll());
 
@@ -26,15 +32,28 @@ public sealed class Mixer
     /// <summary>Hears each sound apart, so that the mix can be measured; null in play, where it would cost a copy.</summary>
     public SoundListener? Listener { get; set; }
 
+    /// <summary>Hears the finished mix, after the sounds' listener; null in play.</summary>
+    public MixListener? Output { get; set; }
+
+    /// <summary>How long the mixer has spent reading, listeners included.</summary>
+    public TimeSpan Busy => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref m_busyTicks));
+
     /// <summary>Fills the buffer with the next interleaved stereo samples.</summary>
     public void Read(Span<float> buffer)
     {
+        var start = Stopwatch.GetTimestamp();
         buffer.Clear();
         lock (m_lock)
         {
+            var loopsShare = 1f;
+            foreach (var sound in m_sounds)
+            {
+                loopsShare = Math.Min(loopsShare, sound.LoopsShare);
+            }
+
             for (var i = m_sounds.Count - 1; i >= 0; i--)
             {
-                if (!(Listener is null ? m_sounds[i].AddTo(buffer) : AddHeard(m_sounds[i], buffer, Listener)))
+                if (!(Listener is null ? m_sounds[i].AddTo(buffer, loopsShare) : AddHeard(m_sounds[i], buffer, loopsShare, Listener)))
                 {
                     m_sounds.RemoveAt(i);
                 }
@@ -50,6 +69,9 @@ public sealed class Mixer
                 sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
             }
         }
+
+        Output?.Invoke(buffer);
+        Interlocked.Add(ref m_busyTicks, Stopwatch.GetTimestamp() - start);
     }
 
     internal void Start(PlayingSound sound)
@@ -64,7 +86,7 @@ public sealed class Mixer
 
     internal void StopAll() => Stop(_ => true);
 
-    private bool AddHeard(PlayingSound sound, Span<float> buffer, SoundListener listener)
+    private bool AddHeard(PlayingSound sound, Span<float> buffer, float loopsShare, SoundListener listener)
     {
         if (m_own.Length < buffer.Length)
         {
@@ -74,7 +96,7 @@ public sealed class Mixer
         var own = m_own.AsSpan(0, buffer.Length);
         own.Clear();
         var seconds = sound.Seconds;
-        var more = sound.AddTo(own);
+        var more = sound.AddTo(own, loopsShare);
         listener(sound.Id, sound.AssetPath, seconds, own);
         for (var i = 0; i < own.Length; i++)
         {

@@ -31,12 +31,14 @@ public sealed class SoundManager
     public void Preload(string assetPath) => _ = ScoreOf(assetPath);
 
     /// <param name="from">Where in the sound to begin, in seconds.</param>
+    /// <param name="loopsShare">While the notes of a sound that does not loop last, the loops play at this share of their volume, and
+    /// they come back as its last note ends; 1 leaves them alone.</param>
     /// <returns>The serial id by which the sound can be stopped.</returns>
-    public int PlaySound(string assetPath, string group, float volume = 1, bool loop = false, double from = 0)
+    public int PlaySound(string assetPath, string group, float volume = 1, bool loop = false, double from = 0, float loopsShare = 1)
     {
         var id = ++m_lastId;
         m_playCounts[assetPath] = PlayCount(assetPath) + 1;
-        var sound = new PlayingSound(id, assetPath, ScoreOf(assetPath), GetSoundGroup(group), volume, loop, from);
+        var sound = new PlayingSound(id, assetPath, ScoreOf(assetPath), GetSoundGroup(group), volume, loop, from, loop ? 1 : loopsShare);
         if (loop)
         {
             m_loops[id] = sound;
@@ -58,7 +60,8 @@ public sealed class SoundManager
     /// <summary>How far into a looping sound the listener has come, in seconds; where it began while nobody listens.</summary>
     public double Position(int id) => m_loops.GetValueOrDefault(id)?.Seconds ?? 0;
 
-    /// <summary>Fades the sound out; one that is already over is left alone.</summary>
+    /// <summary>The sound begins to fall away at once, 12 dB a second, so that the next music crosses its tail; one that is already
+    /// over is left alone.</summary>
     public void StopSound(int id)
     {
         m_loops.Remove(id);

@@ -11,7 +11,8 @@ public sealed class SoundMgr
     public BuildingSoundMgr buildingSoundMgr { get; } = new();
 }
 
-/// <summary>Plays all music and sound effects of the game.</summary>
+/// <summary>Plays all music and sound effects of the game, each at the volume that its caller asks for.</summary>
+/// <remarks>Where a sound sits in the mix is its score's own volume, beside its notes in content/.</remarks>
 public sealed class BuildingSoundMgr
 {
     public const string TownMusic = "BuildingSceneBgm";
@@ -19,36 +20,17 @@ public sealed class BuildingSoundMgr
     private const float MusicVolume = 0.5f;
     private const float DigGapSeconds = 1;
     private const int NotPlaying = -1;
-
-    /// <summary>How long a music that was stopped waits for the next one, longer than a scene takes to load.</summary>
-    private const float HandOverSeconds = 3;
     private const string Group = "Default";
 
-    // Each sound's place in the mix, by which the volume that its caller asks for is multiplied, as measured by
-    // ./playtest sound: the whole near -16 LUFS, the fight three units louder than the town, a win, a reward and a
-    // click some 6 dB over the music, and a dig as far under it.
-    private static readonly Dictionary<string, float> s_levels = new()
-    {
-        [TownMusic] = 1.45f,
-        [FightMusic] = 2.1f,
-        ["win"] = 0.9f,
-        ["reward"] = 0.75f,
-        ["click"] = 1.1f,
-        ["dig"] = 0.75f,
-    };
-
-    // A fanfare has the music make way for a while: it stands out, and the two together stay clear of full scale.
-    private const float DuckedShare = 0.5f;
-    private const float FanfareSeconds = 2.5f;
+    // A fanfare has the music make way by 2 dB while its notes last: it stands out, and the two together stay clear of full scale.
+    private const float DuckedShare = 0.8f;
 
     private int m_buildingGameBgmSoundIndex = NotPlaying;
     private int m_fightGameBgmSoundIndex = NotPlaying;
-    private int m_leavingMusic = NotPlaying;
     private bool m_isPlayingDigSound;
 
     // The town's music goes on after a fight where it was left, rather than at its quiet beginning, which sounds like a new start.
     private double m_townMusicSeconds;
-    private int m_fanfares;
 
     public static string GetAssetPath(string name, ESoundExtension extension = ESoundExtension.mp3) =>
         $"Assets/Game/Sound/Building/{name}.{extension}";
@@ -83,7 +65,7 @@ public sealed class BuildingSoundMgr
     }
 
     public int PlaySound(string name, ESoundExtension extension = ESoundExtension.mp3, float volume = 1, bool loop = false) =>
-        App.Sound.PlaySound(GetAssetPath(name, extension), Group, volume * s_levels.GetValueOrDefault(name, 1), loop);
+        App.Sound.PlaySound(GetAssetPath(name, extension), Group, volume, loop);
 
     public void PlayFightSceneBg() => PlayMusic(FightMusic, ref m_fightGameBgmSoundIndex);
 
@@ -106,70 +88,23 @@ public sealed class BuildingSoundMgr
         }
     }
 
-    /// <summary>
-    /// The music plays on until the next one begins, so that the two cross even when a scene takes a while to load between them; with
-    /// no music to follow it, it fades out after <see cref="HandOverSeconds"/>.
-    /// </summary>
-    private void StopMusic(ref int serialId)
+    /// <summary>The music begins to fall away at once; the next one, coming in, crosses what is left of it.</summary>
+    private static void StopMusic(ref int serialId)
     {
-        if (serialId == NotPlaying)
+        if (serialId != NotPlaying)
         {
-            return;
-        }
-
-        LetLeavingMusicGo();
-        var leaving = m_leavingMusic = serialId;
-        serialId = NotPlaying;
-        App.timerManager.SetTimeout(
-            () =>
-            {
-                if (m_leavingMusic == leaving)
-                {
-                    LetLeavingMusicGo();
-                }
-            },
-            HandOverSeconds);
-    }
-
-    private void LetLeavingMusicGo()
-    {
-        if (m_leavingMusic != NotPlaying)
-        {
-            App.Sound.StopSound(m_leavingMusic);
-            m_leavingMusic = NotPlaying;
+            App.Sound.StopSound(serialId);
+            serialId = NotPlaying;
         }
     }
 
-    private void PlayMusic(string name, ref int serialId, double from = 0)
+    private static void PlayMusic(string name, ref int serialId, double from = 0)
     {
         StopMusic(ref serialId);
-        LetLeavingMusicGo();
-        serialId = App.Sound.PlaySound(GetAssetPath(name), Group, MusicVolume * s_levels[name], loop: true, from);
+        serialId = App.Sound.PlaySound(GetAssetPath(name), Group, MusicVolume, loop: true, from);
     }
 
-    private void PlayFanfare(string name)
-    {
-        PlaySound(name);
-        m_fanfares++;
-        SetMusicShare(DuckedShare);
-        App.timerManager.SetTimeout(
-            () =>
-            {
-                if (--m_fanfares == 0)
-                {
-                    SetMusicShare(1);
-                }
-            },
-            FanfareSeconds);
-    }
-
-    private void SetMusicShare(float share)
-    {
-        foreach (var (id, name) in (ReadOnlySpan<(int, string)>)[(m_buildingGameBgmSoundIndex, TownMusic), (m_fightGameBgmSoundIndex, FightMusic)])
-        {
-            App.Sound.SetVolume(id, MusicVolume * s_levels[name] * share);
-        }
-    }
+    private static void PlayFanfare(string name) => App.Sound.PlaySound(GetAssetPath(name), Group, loopsShare: DuckedShare);
 
     private void OnTownGrew(object? sender, GameEventArgs e) => PlayWinSound();
 }

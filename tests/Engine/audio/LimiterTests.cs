@@ -2,8 +2,7 @@ namespace Brackmoor.Tests;
 
 public sealed class LimiterTests
 {
-    // The sound leaves 3 ms later, less one frame.
-    private const int Delay = Mixer.SampleRate * 3 / 1000 - 1;
+    private const int Delay = Limiter.DelayFrames;
 
     [Theory]
     [InlineData(0.5, 0.499, 0.5)] // under the ceiling: untouched
@@ -28,6 +27,41 @@ public sealed class LimiterTests
 
         Assert.InRange(heard.Max(Math.Abs), 0.8f, Limiter.Ceiling + 1e-6f);
         Assert.InRange(heard[(2 * (int)(0.85 * Mixer.SampleRate))..].Max(Math.Abs), 0.199f, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(11025, 45, 1.2)] // every sample 3 dB under the crest, and each under the ceiling
+    [InlineData(14700, 0, 0.99)] // 1.25 dB under
+    [InlineData(11025, 45, 1.0)]
+    public void TheWaveBetweenTheSamplesIsHeldUnderTheCeilingToo(double hertz, double phaseDegrees, double amplitude)
+    {
+        var mix = new float[2 * Mixer.SampleRate];
+        for (var i = 0; i < mix.Length; i++)
+        {
+            mix[i] = (float)(amplitude * Math.Sin(Math.Tau * hertz * (i / 2) / Mixer.SampleRate + phaseDegrees * Math.PI / 180));
+        }
+
+        Assert.True(mix.Max(Math.Abs) < Limiter.Ceiling, "The samples alone would pass");
+        new Limiter().Process(mix);
+
+        // Past the first 80 ms a tone of a quarter or a third of the rate has the same crest in every cycle of its samples.
+        var crest = Crest(mix.AsSpan(Mixer.SampleRate), hertz);
+        // Drawn from a few samples on either side, the wave is found within 0.05 dB.
+        Assert.InRange(crest, 0.8, Limiter.Ceiling * 1.006);
+    }
+
+    /// <summary>The amplitude of a sine at that frequency, from two samples in a row: a sin(x), a sin(x + w).</summary>
+    private static double Crest(ReadOnlySpan<float> stereo, double hertz)
+    {
+        var w = Math.Tau * hertz / Mixer.SampleRate;
+        var highest = 0.0;
+        for (var i = 0; i + 3 < stereo.Length; i += 2)
+        {
+            var (a, b) = ((double)stereo[i], (double)stereo[i + 2]);
+            highest = Math.Max(highest, Math.Sqrt(a * a + Math.Pow((b - a * Math.Cos(w)) / Math.Sin(w), 2)));
+        }
+
+        return highest;
     }
 
     /// <summary>Plays 200 Hz at each amplitude for its seconds, in both channels, through a limiter.</summary>

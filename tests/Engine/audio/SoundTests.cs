@@ -33,9 +33,10 @@ public sealed class SoundTests : IDisposable
         AwaitSound();
         Assert.All([Listen(2), Listen(2)], peak => Assert.InRange(peak, 0.1f, 1));
 
-        // It fades out for a second.
+        // It falls away from the stop, 12 dB a second, and is let go at -60 dB.
         m_sounds.StopSound(id);
-        Listen(1.1f);
+        Assert.InRange(Listen(5.1f), 0.001f, 1);
+        Listen(0.01f);
         Assert.Equal(0, Listen(2));
         Assert.Empty(m_sounds.Loops);
 
@@ -78,7 +79,7 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void OnePieceOfMusicCrossfadesIntoTheNextOverASecond()
+    public void OnePieceOfMusicComesInOverASecondAcrossTheFallingTailOfTheLast()
     {
         var (town, fight) = (Folder + "BuildingSceneBgm.mp3", Folder + "FightSceneBg.mp3");
         ReadAtOnce(town, fight);
@@ -95,9 +96,9 @@ public sealed class SoundTests : IDisposable
             m_mixer.Read(mix.AsSpan(at, 441 * Mixer.Channels));
         }
 
-        // In 10 ms steps: the first fades for a second, the second is heard from the start.
+        // In 10 ms steps: the first falls away from the stop, the second is heard from the start.
         Assert.True(Loudest(heard, first)[60..70].Min() > 0.01, "The first piece is gone too soon");
-        Assert.True(Loudest(heard, first).Count <= 105, "The first piece does not end");
+        Assert.True(Loudest(heard, first)[140..150].Max() < Loudest(heard, first)[..10].Max() / 4, "The first piece does not fall away");
         Assert.True(Loudest(heard, second)[5] > 0);
         Assert.True(Loudest(heard, second)[5] < Loudest(heard, second)[100..].Max() / 3, "The second piece comes in at once");
         Assert.InRange(mix.Select(Math.Abs).Max(), 0.05f, 0.95f);

@@ -14,6 +14,7 @@ internal static class SoundFigures
         var (mix, music) = (recording.Stems[Recording.Mix], recording.Stems[Recording.Music]);
         figures.Add("lufs", Loudness.Integrated(mix));
         figures.Add("peak_dbfs", 2 * Meter.Decibels(mix.Peak));
+        figures.Add("true_peak_dbtp", recording.TruePeak.Decibels);
         figures.Add("high_band_db", Meter.Decibels(mix.HighPower) - Meter.Decibels(mix.Power));
         foreach (var (name, score) in (ReadOnlySpan<(string, string)>)[("town", BuildingSoundMgr.TownMusic), ("fight", BuildingSoundMgr.FightMusic)])
         {
@@ -29,6 +30,35 @@ internal static class SoundFigures
         var digs = hits.FindAll(hit => hit.Name == "dig");
         figures.Add("dig_repeats", digs.Skip(1).Where((hit, i) => hit.IsLike(digs[i])).Count());
         figures.Explain("dig hits", digs.Count);
+        var (hole, holeFrames) = recording.LongestHole;
+        figures.Add("gap_ms", 1000.0 * holeFrames / Mixer.SampleRate);
+        figures.Explain("from the second", (double)hole / Mixer.SampleRate);
+        foreach (var performance in recording.Performances)
+        {
+            figures.Explain($"{performance.Name} came in at the second", (double)performance.StartFrame / Mixer.SampleRate);
+        }
+
+        var peaks = hits.GroupBy(hit => hit.Name).ToDictionary(kind => kind.Key, kind => kind.Select(hit => Loudness.Momentary(hit.Meter, Loudness.LoudestBlock(hit.Meter))).ToList());
+        foreach (var (name, loudest) in peaks.OrderBy(kind => kind.Key, StringComparer.Ordinal))
+        {
+            figures.Add($"momentary_{name}_lufs", Figures.Median(loudest));
+            figures.Explain("its least and its greatest", loudest.Min());
+            figures.Explain("and", loudest.Max());
+        }
+
+        if (peaks.TryGetValue("click", out var clicks))
+        {
+            // The loudest click against the quietest of each fanfare.
+            foreach (var fanfare in (ReadOnlySpan<string>)["reward", "win"])
+            {
+                if (peaks.TryGetValue(fanfare, out var heard))
+                {
+                    figures.Add($"click_under_{fanfare}_lu", heard.Min() - clicks.Max());
+                }
+            }
+        }
+
+        Ducking.Print(recording, hits.FindAll(hit => hit.Name is "win" or "reward"), figures);
         foreach (var kind in hits.GroupBy(hit => hit.Name).OrderBy(kind => kind.Key, StringComparer.Ordinal))
         {
             var margins = kind.Select(hit => (At: Loudness.LoudestBlock(hit.Meter), hit))

@@ -1,8 +1,17 @@
 namespace Brackmoor.Playtest;
 
-/// <summary>What is listened to: three minutes of a busy town with its panels, goods and an order, and a fight won in between.</summary>
+/// <summary>
+/// What is listened to: minutes of a busy town with its panels, goods and an order, and in between a fight won, one lost and one
+/// won again, each with its way back to the town.
+/// </summary>
 internal static class SoundSession
 {
+    /// <summary>The fights after the first, which is picked by hand: the monster, the team, and whether it is meant to be won.</summary>
+    public static readonly (int Monster, string[] Team, bool Won)[] LaterFights = [(3010, ["Miner10"], false), (Beatable, BusyTown.Team, true)];
+
+    /// <summary>How long the town is heard between two fights.</summary>
+    public const double TownSecondsBetween = 25;
+
     private const double TownSecondsBefore = 100;
     private const double TownSecondsAfter = 80;
     private const double LongestFight = 300;
@@ -12,12 +21,11 @@ internal static class SoundSession
     private const int Ore = 102;
 
     /// <summary>A monster that the team beats in half a minute.</summary>
-    private const int Beatable = 1008;
+    public const int Beatable = 1008;
 
     public static void Play(HeadlessGame game)
     {
-        var player = BusyTown.Enter(game, town => town.Job(EBuildingType.Furnace, 201, startedSecondsAgo: 86400)
-            .With(save => save.AddMaterial(Ore, 20, isForceAdd: true)).Monster(Beatable, BusyTown.MonsterLode));
+        var player = Arrange(game);
         var hands = new Hands(player);
         var townStart = game.SecondsPlayed;
         player.Wait(20);
@@ -45,9 +53,45 @@ internal static class SoundSession
         player.Wait(Math.Max(0, townStart + TownSecondsBefore - game.SecondsPlayed));
 
         Fight(player, hands);
+        foreach (var (monster, team, won) in LaterFights)
+        {
+            player.Wait(TownSecondsBetween);
+            hands.Tap("InventoryBtn");
+            player.Wait(LookSeconds);
+            hands.Tidy();
+            Fight(player, monster, team, won);
+        }
+
         player.Wait(20);
         LookInto<FactoryPanel>(hands, Town.ControllerOf(Town.All(EBuildingType.Furnace).First()).GetEntityBuilding()!);
         player.Wait(Math.Max(0, TownSecondsAfter - 20 - 2 * LookSeconds));
+    }
+
+    /// <summary>Launches the game on a busy town with goods to collect, an order to fill and a monster to fight, and enters it.</summary>
+    public static Player Arrange(HeadlessGame game) => BusyTown.Enter(game, town => town.Job(EBuildingType.Furnace, 201, startedSecondsAgo: 86400)
+        .With(save => save.AddMaterial(Ore, 20, isForceAdd: true)).Monster(Beatable, BusyTown.MonsterLode));
+
+    /// <summary>Sends a team against a monster as the picker would, and leads it back to the town.</summary>
+    private static void Fight(Player player, int monster, string[] team, bool won)
+    {
+        player.Game.Host.Run(() => StartFight(monster, team));
+        player.WaitUntil(() => Modes.IsShowing(Scenes.FIGHT_GAME), what: "the fight");
+        player.WaitUntil(() => App.UI.Forms.Any(form => form is FightSuccessPanel or FightFailedPanel), LongestFight, "the fight's end");
+        if (App.UI.Forms.Any(form => form is FightSuccessPanel) != won)
+        {
+            throw new PlaytestException($"The fight against {monster} was meant to be {(won ? "won" : "lost")}.");
+        }
+
+        player.Wait(LookSeconds);
+        BusyTown.LeaveFight(player);
+    }
+
+    /// <summary>What the fight picker asks for.</summary>
+    public static void StartFight(int monster, string[] team)
+    {
+        App.saveSystem.AddMonsterToLode(monster, $"{BusyTown.MonsterLode}");
+        App.ChangeScene(new BuildToFightChangeSceneData(
+            $"{BusyTown.MonsterLode}", [.. team], Scenes.BUILDING_GAME, Scenes.FIGHT_GAME, sceneAddtive: false, typeof(ProcedureFightGame)));
     }
 
     private static void LookInto<TPanel>(Hands hands, Target opener) where TPanel : UIFormLogic

@@ -4,7 +4,7 @@ namespace Brackmoor.Playtest;
 internal sealed class WaveFile : IDisposable
 {
     private const short FloatFormat = 3;
-    private const int HeaderBytes = 58;
+    public const int HeaderBytes = 58;
 
     private readonly BinaryWriter m_writer;
     private readonly int m_channels;
