@@ -16,6 +16,9 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
 
     // One pair of wave tables for each semitone, with no harmonic above what the mixer's rate can carry.
     private readonly ConcurrentDictionary<int, (float[] Dull, float[] Bright)> m_tables = new();
+    private readonly Spares<Tone> m_spares = new();
+    private readonly float[] m_dullLevels = dull;
+    private readonly float[] m_brightLevels = bright;
 
     public float Attack { get; init; }
     public float Release { get; init; }
@@ -44,14 +47,20 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
     /// <summary>The hertz above which the harmonics of a full tone fade out fast; a soft tone's fade at half of it.</summary>
     public float Ceiling { get; init; } = 6000;
 
-    public override Sounding Play(float frequency, float seconds, Stroke stroke) => new Tone(this, frequency, seconds, stroke);
+    public override Sounding Play(float frequency, float seconds, Stroke stroke)
+    {
+        var voice = m_spares.Take() ?? new Tone();
+        voice.Start(this, frequency, seconds, stroke);
+        return voice;
+    }
 
+    // The instrument is handed in, so that finding a table that is already made makes no closure.
     private (float[] Dull, float[] Bright) TablesFor(float frequency) => m_tables.GetOrAdd(
-        (int)MathF.Round(12 * MathF.Log2(frequency / 440)), semitone =>
+        (int)MathF.Round(12 * MathF.Log2(frequency / 440)), static (semitone, blown) =>
         {
             var pitch = 440 * MathF.Pow(2, semitone / 12f);
-            return (Tabulate(dull, pitch, Ceiling / 2), Tabulate(bright, pitch, Ceiling));
-        });
+            return (blown.Tabulate(blown.m_dullLevels, pitch, blown.Ceiling / 2), blown.Tabulate(blown.m_brightLevels, pitch, blown.Ceiling));
+        }, this);
 
     /// <summary>One cycle of the wave; harmonics past the listed ones go on falling, and above the ceiling fade out fast.</summary>
     private float[] Tabulate(float[] levels, float pitch, float ceiling)
@@ -86,16 +95,16 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
 
     private sealed class Tone : Sounding
     {
-        private readonly Blown m_instrument;
-        private readonly float[] m_dull;
-        private readonly float[] m_bright;
-        private readonly float m_frequency;
-        private readonly float m_seconds;
-        private readonly float m_vibratoPhase;
-        private readonly float m_strength;
-        private readonly Noise m_breath;
-        private readonly Noise m_chiff;
-        private readonly int m_length;
+        private Blown m_instrument = null!;
+        private float[] m_dull = [];
+        private float[] m_bright = [];
+        private float m_frequency;
+        private float m_seconds;
+        private float m_vibratoPhase;
+        private float m_strength;
+        private Noise m_breath;
+        private Noise m_chiff;
+        private int m_length;
         private int m_time;
         private double m_cycles;
         private double m_sharp;
@@ -106,9 +115,9 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
         private float m_colour;
         private float m_colourStep;
         private float m_puff;
-        private readonly float m_puffFall;
+        private float m_puffFall;
 
-        public Tone(Blown instrument, float frequency, float seconds, Stroke stroke)
+        public void Start(Blown instrument, float frequency, float seconds, Stroke stroke)
         {
             m_instrument = instrument;
             (m_dull, m_bright) = instrument.TablesFor(frequency);
@@ -121,7 +130,10 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
             (m_cycles, m_sharp, m_flat) = (stroke.Spread(34), stroke.Spread(35), stroke.Spread(36));
             m_puff = instrument.Chiff.Level * (1 + 0.2f * stroke.Spread(37));
             m_puffFall = MathF.Exp(-1 / (Math.Max(instrument.Chiff.Seconds, 0.001f) * Rate));
+            (m_time, m_step, m_swell, m_swellStep, m_colour, m_colourStep) = (0, 0, 0, 0, 0, 0);
         }
+
+        public override void Return() => m_instrument.m_spares.Give(this);
 
         public override bool AddTo(Span<float> mono)
         {

@@ -1,7 +1,8 @@
 namespace Brackmoor.Engine;
 
 /// <summary>Noise between two frequencies; the same seed gives the same noise.</summary>
-internal sealed class Noise(float low, float high, uint seed)
+/// <remarks>A value, so that a voice holds its noises in place: a field of this type must not be readonly, or each sample would be drawn from a copy.</remarks>
+internal struct Noise(float low, float high, uint seed)
 {
     private readonly float m_lowShare = 1 - MathF.Exp(-MathF.Tau * low / Mixer.SampleRate);
     private readonly float m_highShare = 1 - MathF.Exp(-MathF.Tau * Math.Min(high, 0.45f * Mixer.SampleRate) / Mixer.SampleRate);

@@ -43,7 +43,7 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
             return !score.IsCompleted && !m_stopped;
         }
 
-        m_synthesiser ??= new Synthesiser(read with { Loops = loop }, from, id);
+        m_synthesiser ??= Synthesiser.Rent(read, loop, from, id);
         Span<float> block = stackalloc float[BlockSamples];
         var (level, fade) = (m_volume * group.Gain, m_stopped ? 0 : 1);
         for (; !buffer.IsEmpty; buffer = buffer[block.Length..])
@@ -63,6 +63,13 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
             }
         }
 
-        return !m_synthesiser.IsOver && !(m_stopped && m_fade <= 0);
+        if (m_synthesiser.IsOver || (m_stopped && m_fade <= 0))
+        {
+            // The mixer drops a sound that is over, so its synthesiser goes back for the next sound.
+            m_synthesiser.Return();
+            return false;
+        }
+
+        return true;
     }
 }
