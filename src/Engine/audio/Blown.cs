@@ -16,7 +16,7 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
 
     // One pair of wave tables for each semitone, with no harmonic above what the mixer's rate can carry.
     private readonly ConcurrentDictionary<int, (float[] Dull, float[] Bright)> m_tables = new();
-    private readonly Spares<Tone> m_spares = new();
+    private readonly Spares<Tone> m_spares = new(() => new Tone());
     private readonly float[] m_dullLevels = dull;
     private readonly float[] m_brightLevels = bright;
 
@@ -49,14 +49,20 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
 
     public override Sounding Play(float frequency, float seconds, Stroke stroke)
     {
-        var voice = m_spares.Take() ?? new Tone();
+        var voice = m_spares.Take();
         voice.Start(this, frequency, seconds, stroke);
         return voice;
     }
 
+    public override float Lasts(float length) => length + Release;
+
+    public override void Stock(int voices) => m_spares.Stock(voices);
+
+    /// <summary>Makes the pitch's wave tables, which take a while.</summary>
+    public override void Prepare(int pitch) => TablesFor(pitch - 69);
+
     // The instrument is handed in, so that finding a table that is already made makes no closure.
-    private (float[] Dull, float[] Bright) TablesFor(float frequency) => m_tables.GetOrAdd(
-        (int)MathF.Round(12 * MathF.Log2(frequency / 440)), static (semitone, blown) =>
+    private (float[] Dull, float[] Bright) TablesFor(int semitone) => m_tables.GetOrAdd(semitone, static (semitone, blown) =>
         {
             var pitch = 440 * MathF.Pow(2, semitone / 12f);
             return (blown.Tabulate(blown.m_dullLevels, pitch, blown.Ceiling / 2), blown.Tabulate(blown.m_brightLevels, pitch, blown.Ceiling));
@@ -120,7 +126,7 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
         public void Start(Blown instrument, float frequency, float seconds, Stroke stroke)
         {
             m_instrument = instrument;
-            (m_dull, m_bright) = instrument.TablesFor(frequency);
+            (m_dull, m_bright) = instrument.TablesFor((int)MathF.Round(12 * MathF.Log2(frequency / 440)));
             (m_frequency, m_seconds) = (frequency, seconds);
             m_vibratoPhase = MathF.PI * stroke.Spread(30);
             m_strength = 1 + 0.12f * stroke.Spread(31);

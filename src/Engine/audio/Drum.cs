@@ -26,14 +26,19 @@ internal sealed class Drum : Instrument
     /// <summary>The stick's click: a few milliseconds of bright noise.</summary>
     public float Click { get; init; }
 
-    private readonly Spares<Hit> m_spares = new();
+    private readonly Spares<Hit> m_spares = new(() => new Hit());
 
     public override Sounding Play(float frequency, float seconds, Stroke stroke)
     {
-        var voice = m_spares.Take() ?? new Hit();
+        var voice = m_spares.Take();
         voice.Start(this, frequency, stroke);
         return voice;
     }
+
+    // A hit rings as long as its skin or its rattle, whatever the note's length; a stroke makes it up to an eighth longer.
+    public override float Lasts(float length) => 6 * Math.Max(Tone.Decay, Rattle.Decay) * 1.12f + 64 / Rate;
+
+    public override void Stock(int voices) => m_spares.Stock(voices);
 
     private sealed class Hit : Sounding
     {

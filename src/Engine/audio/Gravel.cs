@@ -12,19 +12,23 @@ internal sealed class Gravel(int chips, float seconds, float low) : Instrument
 
     public override bool Pitched => false;
 
-    private readonly Spares<Fall> m_spares = new();
+    private readonly Spares<Fall> m_spares = new(() => new Fall(Math.Max(1, (int)(chips * 1.5f))));
 
     public override Sounding Play(float frequency, float length, Stroke stroke)
     {
-        var voice = m_spares.Take() ?? new Fall(Math.Max(1, (int)(Chips * 1.5f)));
+        var voice = m_spares.Take();
         voice.Start(this, frequency, length, stroke);
         return voice;
     }
 
+    public override float Lasts(float length) => Seconds + 8 * Fall.ChipSeconds;
+
+    public override void Stock(int voices) => m_spares.Stock(voices);
+
     /// <param name="chips">The most chips that a note can make.</param>
     private sealed class Fall(int chips) : Sounding
     {
-        private const float ChipSeconds = 0.012f;
+        public const float ChipSeconds = 0.012f;
 
         private readonly (int Start, float Real, float Imaginary, float TurnReal, float TurnImaginary)[] m_chips =
             new (int, float, float, float, float)[chips];

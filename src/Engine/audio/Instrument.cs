@@ -86,6 +86,17 @@ public abstract class Instrument
     /// <summary>Starts the note held for the given seconds, with its ring, on a spare voice; it starts and ends in silence.</summary>
     public abstract Sounding Play(float frequency, float seconds, Stroke stroke);
 
+    /// <summary>How long a note held for the given seconds sounds at most, with its ring.</summary>
+    public abstract float Lasts(float length);
+
+    /// <summary>Makes ahead what notes of the pitch need, so that the thread that plays them has nothing to make.</summary>
+    public virtual void Prepare(int pitch)
+    {
+    }
+
+    /// <summary>Makes voices ahead, until there are this many in all, busy or spare.</summary>
+    public abstract void Stock(int voices);
+
     /// <summary>A smooth step from 0 to 1, clamped: the shape of every attack and release.</summary>
     protected static float Ramp(float x) => x >= 1 ? 1 : x <= 0 ? 0 : x * x * (3 - 2 * x);
 }

@@ -14,14 +14,18 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
     private float Release { get; } = release;
     private float Pick { get; } = pick;
 
-    private readonly Spares<String> m_spares = new();
+    private readonly Spares<String> m_spares = new(() => new String());
 
     public override Sounding Play(float frequency, float seconds, Stroke stroke)
     {
-        var voice = m_spares.Take() ?? new String();
+        var voice = m_spares.Take();
         voice.Start(this, frequency, seconds, stroke);
         return voice;
     }
+
+    public override float Lasts(float length) => length + Release;
+
+    public override void Stock(int voices) => m_spares.Stock(voices);
 
     private sealed class String : Sounding
     {
@@ -29,8 +33,8 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
         private const int FirstLine = 1024;
 
         private Plucked m_instrument = null!;
-        private float[] m_line = [];
-        private float[] m_shape = [];
+        private float[] m_line = new float[FirstLine];
+        private float[] m_shape = new float[FirstLine];
         private int m_period;
         private float m_keep;
         private float m_allPass;
@@ -63,7 +67,7 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
             m_period = Math.Max(2, whole);
             if (m_line.Length < m_period)
             {
-                (m_line, m_shape) = (new float[Math.Max(FirstLine, m_period)], new float[Math.Max(FirstLine, m_period)]);
+                (m_line, m_shape) = (new float[m_period], new float[m_period]);
             }
 
             var ring = instrument.Ring * MathF.Sqrt(440 / frequency) * (1 + 0.1f * stroke.Spread(10));

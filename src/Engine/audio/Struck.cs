@@ -11,14 +11,18 @@ internal sealed class Struck(float release, (float Ratio, float Level, float Dec
     private (float Ratio, float Level, float Decay)[] Partials { get; } = partials;
     private (float Low, float High, float Level, float Seconds) Knock { get; } = knock;
 
-    private readonly Spares<Ring> m_spares = new();
+    private readonly Spares<Ring> m_spares = new(() => new Ring(partials.Length));
 
     public override Sounding Play(float frequency, float seconds, Stroke stroke)
     {
-        var voice = m_spares.Take() ?? new Ring(Partials.Length);
+        var voice = m_spares.Take();
         voice.Start(this, frequency, seconds, stroke);
         return voice;
     }
+
+    public override float Lasts(float length) => length + Release;
+
+    public override void Stock(int voices) => m_spares.Stock(voices);
 
     private sealed class Ring(int partials) : Sounding
     {

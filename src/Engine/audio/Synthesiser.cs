@@ -4,8 +4,15 @@ namespace Brackmoor.Engine;
 /// <remarks>The mixer rents one for each sound and gives it back with its voices, so that once warm a sound and its notes allocate nothing.</remarks>
 public sealed class Synthesiser
 {
-    private static readonly Spares<Synthesiser> s_spares = new();
+    // Up to this many sounds at once find a synthesiser made ahead: one for each score that has been prepared.
+    private const int MostMadeAhead = 8;
+
+    // A voice is handed back at the end of the mixer's block in which it fell silent.
+    private const float BlockSeconds = 1024f / Mixer.SampleRate;
+
+    private static readonly Spares<Synthesiser> s_spares = new(() => new Synthesiser());
     private static long s_notesPlayed;
+    private static int s_prepared;
 
     // Room for the most notes that any score rings at once, so that a synthesiser that played an effect plays music without growing.
     private readonly List<Tone> m_tones = new(capacity: 128);
@@ -35,11 +42,42 @@ public sealed class Synthesiser
     /// <summary>Whether the last note's echo has died away, which in a loop it never has.</summary>
     public bool IsOver => !m_loops && m_nextNote == m_score.Notes.Count && m_position - m_lastTone > Frames(Reverb.TailSeconds);
 
+    /// <summary>Makes ahead, on the thread that reads the score, what playing it will need: a synthesiser, voices for the most notes of
+    /// each instrument that sound at once, and their wave tables; so that the thread that plays it makes nothing.</summary>
+    public static void Prepare(Score score)
+    {
+        s_spares.Stock(Math.Min(MostMadeAhead, Interlocked.Increment(ref s_prepared)));
+        double[] laps = score.Loops ? [0, score.Seconds] : [0];
+        foreach (var notes in score.Notes.GroupBy(note => note.Instrument))
+        {
+            // A loop's last notes ring on into its next lap, and a stroke may hold a note 4% longer than written.
+            var instrument = notes.Key;
+            var changes = notes.SelectMany(note => laps.SelectMany(lap => new[]
+            {
+                (At: lap + note.Start, Change: 1),
+                (At: lap + note.Start + instrument.Lasts(note.Length * 1.04f) + BlockSeconds, Change: -1),
+            }));
+            var (sounding, most) = (0, 0);
+            foreach (var (_, change) in changes.OrderBy(change => change.At).ThenBy(change => change.Change))
+            {
+                sounding += change;
+                most = Math.Max(most, sounding);
+            }
+
+            // One piece of music crosses into the next, and an effect may share an instrument with the music: two scores at once find their voices.
+            instrument.Stock(2 * most);
+            foreach (var pitch in notes.Select(note => note.Pitch).Distinct())
+            {
+                instrument.Prepare(pitch);
+            }
+        }
+    }
+
     /// <summary>A spare synthesiser that plays the score from the start as a new one would.</summary>
     /// <param name="loops">Whether to play the score round and round, whatever it says itself.</param>
     internal static Synthesiser Rent(Score score, bool loops, double from, int performance)
     {
-        var synthesiser = s_spares.Take() ?? new Synthesiser();
+        var synthesiser = s_spares.Take();
         synthesiser.Begin(score, loops, from, performance);
         return synthesiser;
     }
