@@ -40,6 +40,29 @@ public sealed class AudioAllocationTests : IDisposable
         Assert.Equal(0, bytes);
     }
 
+    [Fact]
+    public void ASoundCutShortLeavesNothingInTheVoicesAndTheRoomThatItGivesBack()
+    {
+        var first = CutShort();
+        var second = CutShort();
+
+        Assert.Contains(first, sample => sample != 0);
+        Assert.True(first.SequenceEqual(second), "the second playing took something over from the first");
+
+        // The same ids, so the same performances; the second playing gets the voices and the synthesisers that the first gave back ringing.
+        static float[] CutShort()
+        {
+            using var test = new AudioAllocationTests();
+            var music = test.m_sounds.PlaySound(Town, "Music", loop: true);
+            test.m_sounds.PlaySound(s_effects[2], "Effects");
+            var heard = test.Record(3);
+            test.m_sounds.StopSound(music);
+            test.m_sounds.PlaySound(Fight, "Music", loop: true, from: 5);
+            test.m_sounds.PlaySound(s_effects[4], "Effects");
+            return [.. heard, .. test.Record(3)];
+        }
+    }
+
     /// <summary>A minute of the town's music, a fight's music crossing in and out, and every effect, often two at once.</summary>
     /// <returns>The bytes that the mixing allocated on its thread.</returns>
     private long Play()
@@ -65,6 +88,13 @@ public sealed class AudioAllocationTests : IDisposable
 
         m_sounds.StopSound(music);
         return bytes + Mix(4);
+    }
+
+    private float[] Record(double seconds)
+    {
+        var samples = new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels];
+        m_mixer.Read(samples);
+        return samples;
     }
 
     private long Mix(double seconds)

@@ -2,7 +2,7 @@ namespace Brackmoor.Playtest;
 
 /// <summary>Mixes the game's sounds on a thread of its own, as a device does, keeping pace with the game; and counts what that thread allocates.</summary>
 /// <remarks>The mixing of one frame runs alongside the next frame, as it would beside a real device, but never falls behind by more.</remarks>
-internal sealed class MixingThread : IDisposable
+public sealed class MixingThread : IDisposable
 {
     /// <summary>What an audio device asks for at a time.</summary>
     private const int ChunkFrames = 1024;
