@@ -54,11 +54,11 @@ public sealed class AudioAllocationTests : IDisposable
         {
             using var test = new AudioAllocationTests();
             var music = test.m_sounds.PlaySound(Town, "Music", loop: true);
-            test.m_sounds.PlaySound(s_effects[2], "Effects");
+            Array.ForEach(s_effects, effect => test.m_sounds.PlaySound(effect, "Effects"));
             var heard = test.Record(3);
             test.m_sounds.StopSound(music);
             test.m_sounds.PlaySound(Fight, "Music", loop: true, from: 5);
-            test.m_sounds.PlaySound(s_effects[4], "Effects");
+            Array.ForEach(s_effects, effect => test.m_sounds.PlaySound(effect, "Effects"));
             return [.. heard, .. test.Record(3)];
         }
     }
