@@ -43,6 +43,13 @@ public sealed class AudioAllocationTests : IDisposable
     [Fact]
     public void ASoundCutShortLeavesNothingInTheVoicesAndTheRoomThatItGivesBack()
     {
+        using (var priming = new AudioAllocationTests())
+        {
+            // The voices on top are now ones that were heard to their end.
+            Array.ForEach(s_effects, effect => priming.m_sounds.PlaySound(effect, "Effects"));
+            priming.Record(4);
+        }
+
         var first = CutShort();
         var second = CutShort();
 
@@ -53,13 +60,10 @@ public sealed class AudioAllocationTests : IDisposable
         static float[] CutShort()
         {
             using var test = new AudioAllocationTests();
-            var music = test.m_sounds.PlaySound(Town, "Music", loop: true);
-            Array.ForEach(s_effects, effect => test.m_sounds.PlaySound(effect, "Effects"));
-            var heard = test.Record(3);
-            test.m_sounds.StopSound(music);
-            test.m_sounds.PlaySound(Fight, "Music", loop: true, from: 5);
-            Array.ForEach(s_effects, effect => test.m_sounds.PlaySound(effect, "Effects"));
-            return [.. heard, .. test.Record(3)];
+            int[] playing = [test.m_sounds.PlaySound(Town, "Music", loop: true), .. s_effects.Select(effect => test.m_sounds.PlaySound(effect, "Effects", loop: true))];
+            var heard = test.Record(2.5);
+            Array.ForEach(playing, test.m_sounds.StopSound);
+            return [.. heard, .. test.Record(1.5)];
         }
     }
 
