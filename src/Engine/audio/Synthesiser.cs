@@ -28,6 +28,8 @@ public sealed class Synthesiser
     private long m_lastTone;
     private float m_rumble;
 
+    static Synthesiser() => Statics.OnReset(() => s_prepared = 0);
+
     /// <param name="from">Where to begin, in seconds; notes struck earlier are not heard, and a loop's position wraps round.</param>
     /// <param name="performance">Tells one playing of the same score from another: each note of each lap is played differently, the same on a replay.</param>
     public Synthesiser(Score score, double from = 0, int performance = 0) => Begin(score, score.Loops, from, performance);

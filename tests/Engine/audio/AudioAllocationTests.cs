@@ -41,25 +41,24 @@ public sealed class AudioAllocationTests : IDisposable
     }
 
     [Fact]
-    public void ASoundCutShortLeavesNothingInTheVoicesAndTheRoomThatItGivesBack()
+    public void AVoiceOrARoomThatIsGivenBackIsHeardAsIfNewOnItsNextUse()
     {
-        using (var priming = new AudioAllocationTests())
-        {
-            // The voices on top are now ones that were heard to their end.
-            Array.ForEach(s_effects, effect => priming.m_sounds.PlaySound(effect, "Effects"));
-            priming.Record(4);
-        }
+        // A restart makes fresh voices for the scores that are read.
+        Statics.Reset();
+        var fresh = CutShort();
+        var between = new AudioAllocationTests();
+        Array.ForEach(s_effects, effect => between.m_sounds.PlaySound(effect, "Effects"));
+        between.Record(4);
 
-        var first = CutShort();
-        var second = CutShort();
+        // The same ids, so the same performances; now on voices and synthesisers given back cut short, or heard to their end.
+        var reused = CutShort();
 
-        Assert.Contains(first, sample => sample != 0);
-        Assert.True(first.SequenceEqual(second), "the second playing took something over from the first");
+        Assert.Contains(fresh, sample => sample != 0);
+        Assert.True(fresh.SequenceEqual(reused), "a voice or a room took something over from its last use");
 
-        // The same ids, so the same performances; the second playing gets the voices and the synthesisers that the first gave back ringing.
         static float[] CutShort()
         {
-            using var test = new AudioAllocationTests();
+            var test = new AudioAllocationTests();
             int[] playing = [test.m_sounds.PlaySound(Town, "Music", loop: true), .. s_effects.Select(effect => test.m_sounds.PlaySound(effect, "Effects", loop: true))];
             var heard = test.Record(2.5);
             Array.ForEach(playing, test.m_sounds.StopSound);
