@@ -108,8 +108,8 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
         private float m_seconds;
         private float m_vibratoPhase;
         private float m_strength;
-        private Noise m_breath;
-        private Noise m_chiff;
+        private readonly Noise m_breath = new();
+        private readonly Noise m_chiff = new();
         private int m_length;
         private int m_time;
         private double m_cycles;
@@ -130,8 +130,8 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
             (m_frequency, m_seconds) = (frequency, seconds);
             m_vibratoPhase = MathF.PI * stroke.Spread(30);
             m_strength = 1 + 0.12f * stroke.Spread(31);
-            m_breath = new Noise(instrument.Breath.Low, instrument.Breath.High, stroke.Draw(32));
-            m_chiff = new Noise(2 * frequency, 6 * frequency, stroke.Draw(33));
+            m_breath.Reset(instrument.Breath.Low, instrument.Breath.High, stroke.Draw(32));
+            m_chiff.Reset(2 * frequency, 6 * frequency, stroke.Draw(33));
             m_length = (int)((seconds + instrument.Release) * Rate);
             (m_cycles, m_sharp, m_flat) = (stroke.Spread(34), stroke.Spread(35), stroke.Spread(36));
             m_puff = instrument.Chiff.Level * (1 + 0.2f * stroke.Spread(37));

@@ -44,8 +44,8 @@ internal sealed class Drum : Instrument
     {
         private Drum m_drum = null!;
         private float m_frequency;
-        private Noise m_rattle;
-        private Noise m_click;
+        private readonly Noise m_rattle = new();
+        private readonly Noise m_click = new();
         private float m_strength;
         private float m_ring;
         private int m_length;
@@ -59,8 +59,8 @@ internal sealed class Drum : Instrument
         public void Start(Drum drum, float frequency, Stroke stroke)
         {
             (m_drum, m_frequency) = (drum, frequency);
-            m_rattle = new Noise(drum.Rattle.Low * (1 + 0.1f * stroke.Spread(50)), drum.Rattle.High, stroke.Draw(51));
-            m_click = new Noise(3000, 16000, stroke.Draw(52));
+            m_rattle.Reset(drum.Rattle.Low * (1 + 0.1f * stroke.Spread(50)), drum.Rattle.High, stroke.Draw(51));
+            m_click.Reset(3000, 16000, stroke.Draw(52));
             m_strength = 1 + 0.08f * stroke.Spread(53);
             m_ring = 1 + 0.12f * stroke.Spread(54);
             m_length = (int)(6 * Math.Max(drum.Tone.Decay, drum.Rattle.Decay) * (1 + 0.12f * Math.Abs(stroke.Spread(54))) * Rate) + 64;

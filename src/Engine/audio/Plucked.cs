@@ -42,7 +42,8 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
         private float m_damped;
         private int m_held;
         private int m_length;
-        private Noise m_click;
+        private readonly Noise m_click = new();
+        private readonly Noise m_pluck = new();
         private float m_pick;
         private float m_frequency;
         private int m_position;
@@ -79,7 +80,7 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
             m_held = (int)(seconds * Rate);
             m_length = (int)((seconds + instrument.Release) * Rate);
             m_pick = instrument.Pick * (1 + 0.2f * stroke.Spread(11));
-            m_click = new Noise(2000, 12000, stroke.Draw(12));
+            m_click.Reset(2000, 12000, stroke.Draw(12));
             (m_position, m_time, m_previous, m_passIn, m_passOut) = (0, 0, 0, 0, 0);
             Excite(instrument, stroke);
         }
@@ -122,7 +123,8 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
         /// <summary>Fills the string with a pluck: noise, softened by a dull stroke, without the overtones that its position mutes.</summary>
         private void Excite(Plucked instrument, Stroke stroke)
         {
-            var noise = new Noise(20, 20000, stroke.Draw(13));
+            var noise = m_pluck;
+            noise.Reset(20, 20000, stroke.Draw(13));
             // Bass strings are thick, and their pluck is duller.
             var cutoff = (600 + 8000 * instrument.Brightness) * Math.Clamp(MathF.Sqrt(m_frequency / 440), 0.35f, 1.6f);
             var softness = MathF.Exp(-MathF.Tau * cutoff * (1 + 0.15f * stroke.Spread(14)) / Rate);

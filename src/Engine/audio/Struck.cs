@@ -34,7 +34,7 @@ internal sealed class Struck(float release, (float Ratio, float Level, float Dec
         private readonly float[] m_turnImaginary = new float[partials];
         private Struck m_instrument = null!;
         private int m_count;
-        private Noise m_knock;
+        private readonly Noise m_knock = new();
         private float m_knockLevel;
         private float m_knockFall;
         private int m_knockLength;
@@ -71,7 +71,7 @@ internal sealed class Struck(float release, (float Ratio, float Level, float Dec
             }
 
             var (low, high, loudness, length) = instrument.Knock;
-            m_knock = new Noise(low, high, stroke.Draw(40));
+            m_knock.Reset(low, high, stroke.Draw(40));
             m_knockLevel = loudness * (1 + hardness);
             m_knockFall = MathF.Exp(-1 / (length * Rate));
             m_knockLength = (int)(6 * length * Rate);
