@@ -1,7 +1,7 @@
 namespace Brackmoor.Playtest;
 
 /// <summary>Mixes the game's sounds on a thread of its own, as a device does, keeping pace with the game; and counts what that thread allocates.</summary>
-/// <remarks>The mixing of one frame runs alongside the next frame, as it would beside a real device, but never falls behind by more.</remarks>
+/// <remarks>A frame's sound is mixed while that frame runs, as beside a real device; the next frame first waits for it, so it never falls behind.</remarks>
 public sealed class MixingThread : IDisposable
 {
     /// <summary>What an audio device asks for at a time.</summary>
@@ -18,13 +18,13 @@ public sealed class MixingThread : IDisposable
     private volatile bool m_stopping;
     private volatile Exception? m_fault;
 
-    /// <summary>Starts before the game launches, so that the game plays every sound through it.</summary>
+    /// <summary>Starts before the game launches, so that the game plays every sound through it; and before a frame meter is made, so that
+    /// the wait for the mixing falls outside the frames that it times.</summary>
     public MixingThread(HeadlessGame game)
     {
         (m_game, m_startSeconds) = (game, game.SecondsPlayed);
         Mixer.Current = m_mixer;
-        game.Stepping += CatchUp;
-        game.Stepped += Wake;
+        game.Stepping += Wake;
         m_thread = new Thread(Mix) { Name = "Mixing", IsBackground = true };
         m_thread.Start();
     }
@@ -41,8 +41,7 @@ public sealed class MixingThread : IDisposable
 
     public void Dispose()
     {
-        m_game.Stepping -= CatchUp;
-        m_game.Stepped -= Wake;
+        m_game.Stepping -= Wake;
         m_stopping = true;
         m_wake.Release();
         m_thread.Join();
@@ -52,8 +51,10 @@ public sealed class MixingThread : IDisposable
         }
     }
 
+    /// <summary>Has the frame's sound mixed while the frame runs, once the last frame's is.</summary>
     private void Wake()
     {
+        CatchUp();
         Volatile.Write(ref m_due, (long)Math.Round((m_game.SecondsPlayed - m_startSeconds) * Mixer.SampleRate));
         m_wake.Release();
     }
