@@ -7,7 +7,7 @@ public sealed class Synthesiser
     // Up to this many sounds at once find a synthesiser made ahead: one for each score that has been prepared.
     private const int MostMadeAhead = 8;
 
-    // A voice is handed back at the end of the mixer's block in which it fell silent.
+    // A voice is handed back at the end of the block in which it fell silent, and a device asks for 1024 frames at most.
     private const float BlockSeconds = 1024f / Mixer.SampleRate;
 
     private static readonly Spares<Synthesiser> s_spares = new(() => new Synthesiser());

@@ -7,7 +7,7 @@ public sealed class AudioAllocationTests : IDisposable
     private const string Town = Folder + "BuildingSceneBgm.mp3";
     private const string Fight = Folder + "FightSceneBg.mp3";
 
-    // Between them they play every instrument of the band.
+    // With the two pieces of music they play every instrument of the band.
     private static readonly string[] s_effects = [.. new[] { "click", "dig", "reward", "blast", "win" }.Select(name => Folder + name + ".mp3")];
 
     private readonly Mixer m_mixer = new();
