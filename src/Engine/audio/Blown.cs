@@ -16,6 +16,9 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
 
     // One pair of wave tables for each semitone, with no harmonic above what the mixer's rate can carry.
     private readonly ConcurrentDictionary<int, (float[] Dull, float[] Bright)> m_tables = new();
+    private readonly Spares<Tone> m_spares = new(() => new Tone());
+    private readonly float[] m_dullLevels = dull;
+    private readonly float[] m_brightLevels = bright;
 
     public float Attack { get; init; }
     public float Release { get; init; }
@@ -44,14 +47,26 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
     /// <summary>The hertz above which the harmonics of a full tone fade out fast; a soft tone's fade at half of it.</summary>
     public float Ceiling { get; init; } = 6000;
 
-    public override Sounding Play(float frequency, float seconds, Stroke stroke) => new Tone(this, frequency, seconds, stroke);
+    public override Sounding Play(float frequency, float seconds, Stroke stroke)
+    {
+        var voice = m_spares.Take();
+        voice.Start(this, frequency, seconds, stroke);
+        return voice;
+    }
 
-    private (float[] Dull, float[] Bright) TablesFor(float frequency) => m_tables.GetOrAdd(
-        (int)MathF.Round(12 * MathF.Log2(frequency / 440)), semitone =>
+    public override float Lasts(float length) => length + Release;
+
+    public override void Stock(int voices) => m_spares.Stock(voices);
+
+    /// <summary>Makes the pitch's wave tables, which take a while.</summary>
+    public override void Prepare(int pitch) => TablesFor(pitch - 69);
+
+    // The instrument is handed in, so that finding a table that is already made makes no closure.
+    private (float[] Dull, float[] Bright) TablesFor(int semitone) => m_tables.GetOrAdd(semitone, static (semitone, blown) =>
         {
             var pitch = 440 * MathF.Pow(2, semitone / 12f);
-            return (Tabulate(dull, pitch, Ceiling / 2), Tabulate(bright, pitch, Ceiling));
-        });
+            return (blown.Tabulate(blown.m_dullLevels, pitch, blown.Ceiling / 2), blown.Tabulate(blown.m_brightLevels, pitch, blown.Ceiling));
+        }, this);
 
     /// <summary>One cycle of the wave; harmonics past the listed ones go on falling, and above the ceiling fade out fast.</summary>
     private float[] Tabulate(float[] levels, float pitch, float ceiling)
@@ -86,16 +101,16 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
 
     private sealed class Tone : Sounding
     {
-        private readonly Blown m_instrument;
-        private readonly float[] m_dull;
-        private readonly float[] m_bright;
-        private readonly float m_frequency;
-        private readonly float m_seconds;
-        private readonly float m_vibratoPhase;
-        private readonly float m_strength;
-        private readonly Noise m_breath;
-        private readonly Noise m_chiff;
-        private readonly int m_length;
+        private Blown m_instrument = null!;
+        private float[] m_dull = [];
+        private float[] m_bright = [];
+        private float m_frequency;
+        private float m_seconds;
+        private float m_vibratoPhase;
+        private float m_strength;
+        private readonly Noise m_breath = new();
+        private readonly Noise m_chiff = new();
+        private int m_length;
         private int m_time;
         private double m_cycles;
         private double m_sharp;
@@ -106,22 +121,25 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
         private float m_colour;
         private float m_colourStep;
         private float m_puff;
-        private readonly float m_puffFall;
+        private float m_puffFall;
 
-        public Tone(Blown instrument, float frequency, float seconds, Stroke stroke)
+        public void Start(Blown instrument, float frequency, float seconds, Stroke stroke)
         {
             m_instrument = instrument;
-            (m_dull, m_bright) = instrument.TablesFor(frequency);
+            (m_dull, m_bright) = instrument.TablesFor((int)MathF.Round(12 * MathF.Log2(frequency / 440)));
             (m_frequency, m_seconds) = (frequency, seconds);
             m_vibratoPhase = MathF.PI * stroke.Spread(30);
             m_strength = 1 + 0.12f * stroke.Spread(31);
-            m_breath = new Noise(instrument.Breath.Low, instrument.Breath.High, stroke.Draw(32));
-            m_chiff = new Noise(2 * frequency, 6 * frequency, stroke.Draw(33));
+            m_breath.Reset(instrument.Breath.Low, instrument.Breath.High, stroke.Draw(32));
+            m_chiff.Reset(2 * frequency, 6 * frequency, stroke.Draw(33));
             m_length = (int)((seconds + instrument.Release) * Rate);
             (m_cycles, m_sharp, m_flat) = (stroke.Spread(34), stroke.Spread(35), stroke.Spread(36));
             m_puff = instrument.Chiff.Level * (1 + 0.2f * stroke.Spread(37));
             m_puffFall = MathF.Exp(-1 / (Math.Max(instrument.Chiff.Seconds, 0.001f) * Rate));
+            (m_time, m_step, m_swell, m_swellStep, m_colour, m_colourStep) = (0, 0, 0, 0, 0, 0);
         }
+
+        public override void Return() => m_instrument.m_spares.Give(this);
 
         public override bool AddTo(Span<float> mono)
         {

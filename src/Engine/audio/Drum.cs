@@ -26,24 +26,52 @@ internal sealed class Drum : Instrument
     /// <summary>The stick's click: a few milliseconds of bright noise.</summary>
     public float Click { get; init; }
 
-    public override Sounding Play(float frequency, float seconds, Stroke stroke) => new Hit(this, frequency, stroke);
+    private readonly Spares<Hit> m_spares = new(() => new Hit());
 
-    private sealed class Hit(Drum drum, float frequency, Stroke stroke) : Sounding
+    public override Sounding Play(float frequency, float seconds, Stroke stroke)
     {
-        private readonly Noise m_rattle = new(drum.Rattle.Low * (1 + 0.1f * stroke.Spread(50)), drum.Rattle.High, stroke.Draw(51));
-        private readonly Noise m_click = new(3000, 16000, stroke.Draw(52));
-        private readonly float m_strength = 1 + 0.08f * stroke.Spread(53);
-        private readonly float m_ring = 1 + 0.12f * stroke.Spread(54);
-        private readonly int m_length = (int)(6 * Math.Max(drum.Tone.Decay, drum.Rattle.Decay) * (1 + 0.12f * Math.Abs(stroke.Spread(54))) * Rate) + 64;
+        var voice = m_spares.Take();
+        voice.Start(this, frequency, stroke);
+        return voice;
+    }
+
+    // A hit rings as long as its skin or its rattle, whatever the note's length; a stroke makes it up to an eighth longer.
+    public override float Lasts(float length) => 6 * Math.Max(Tone.Decay, Rattle.Decay) * 1.12f + 64 / Rate;
+
+    public override void Stock(int voices) => m_spares.Stock(voices);
+
+    private sealed class Hit : Sounding
+    {
+        private Drum m_drum = null!;
+        private float m_frequency;
+        private readonly Noise m_rattle = new();
+        private readonly Noise m_click = new();
+        private float m_strength;
+        private float m_ring;
+        private int m_length;
         private int m_time;
         private float m_angle;
         private float m_overtone;
         private float m_step;
-        private float m_skin = 1;
-        private float m_shake = 1;
+        private float m_skin;
+        private float m_shake;
+
+        public void Start(Drum drum, float frequency, Stroke stroke)
+        {
+            (m_drum, m_frequency) = (drum, frequency);
+            m_rattle.Reset(drum.Rattle.Low * (1 + 0.1f * stroke.Spread(50)), drum.Rattle.High, stroke.Draw(51));
+            m_click.Reset(3000, 16000, stroke.Draw(52));
+            m_strength = 1 + 0.08f * stroke.Spread(53);
+            m_ring = 1 + 0.12f * stroke.Spread(54);
+            m_length = (int)(6 * Math.Max(drum.Tone.Decay, drum.Rattle.Decay) * (1 + 0.12f * Math.Abs(stroke.Spread(54))) * Rate) + 64;
+            (m_time, m_angle, m_overtone, m_step, m_skin, m_shake) = (0, 0, 0, 0, 1, 1);
+        }
+
+        public override void Return() => m_drum.m_spares.Give(this);
 
         public override bool AddTo(Span<float> mono)
         {
+            var (drum, frequency) = (m_drum, m_frequency);
             var (tone, decay) = drum.Tone;
             var (ratio, overtone) = drum.Overtone;
             var noise = drum.Rattle.Level;

@@ -12,23 +12,40 @@ internal sealed class Gravel(int chips, float seconds, float low) : Instrument
 
     public override bool Pitched => false;
 
-    public override Sounding Play(float frequency, float length, Stroke stroke) => new Fall(this, frequency, length, stroke);
+    private readonly Spares<Fall> m_spares = new(() => new Fall(Math.Max(1, (int)(chips * 1.5f))));
 
-    private sealed class Fall : Sounding
+    public override Sounding Play(float frequency, float length, Stroke stroke)
     {
-        private const float ChipSeconds = 0.012f;
+        var voice = m_spares.Take();
+        voice.Start(this, frequency, length, stroke);
+        return voice;
+    }
 
-        private readonly (int Start, float Real, float Imaginary, float TurnReal, float TurnImaginary)[] m_chips;
-        private readonly int m_length;
+    public override float Lasts(float length) => Seconds + 8 * Fall.ChipSeconds;
+
+    public override void Stock(int voices) => m_spares.Stock(voices);
+
+    /// <param name="chips">The most chips that a note can make.</param>
+    private sealed class Fall(int chips) : Sounding
+    {
+        public const float ChipSeconds = 0.012f;
+
+        private readonly (int Start, float Real, float Imaginary, float TurnReal, float TurnImaginary)[] m_chips =
+            new (int, float, float, float, float)[chips];
+
+        private Gravel m_gravel = null!;
+        private int m_count;
+        private int m_length;
         private int m_time;
 
-        public Fall(Gravel gravel, float frequency, float length, Stroke stroke)
+        public void Start(Gravel gravel, float frequency, float length, Stroke stroke)
         {
+            m_gravel = gravel;
+
             // The written pitch shifts the whole fall: a higher note is smaller stones.
             var scale = frequency / 440;
-            var count = Math.Max(1, (int)(gravel.Chips * Math.Min(1.5f, length * 4 + 0.5f)));
-            m_chips = new (int, float, float, float, float)[count];
-            for (var n = 0; n < count; n++)
+            m_count = Math.Max(1, (int)(gravel.Chips * Math.Min(1.5f, length * 4 + 0.5f)));
+            for (var n = 0; n < m_count; n++)
             {
                 var at = MathF.Pow((stroke.Spread(60 + 3 * n) + 1) / 2, 1.8f) * gravel.Seconds;
                 var hertz = gravel.Low * scale * MathF.Pow(4, (stroke.Spread(61 + 3 * n) + 1) / 2);
@@ -38,7 +55,10 @@ internal sealed class Gravel(int chips, float seconds, float low) : Instrument
             }
 
             m_length = (int)((gravel.Seconds + 8 * ChipSeconds) * Rate);
+            m_time = 0;
         }
+
+        public override void Return() => m_gravel.m_spares.Give(this);
 
         public override bool AddTo(Span<float> mono)
         {
@@ -50,7 +70,7 @@ internal sealed class Gravel(int chips, float seconds, float low) : Instrument
                 }
 
                 var sum = 0f;
-                for (var n = 0; n < m_chips.Length; n++)
+                for (var n = 0; n < m_count; n++)
                 {
                     ref var chip = ref m_chips[n];
                     if (m_time >= chip.Start && m_time < chip.Start + 8 * ChipSeconds * Rate)

@@ -83,17 +83,31 @@ public abstract class Instrument
     public static Instrument Named(string name) =>
         s_band.GetValueOrDefault(name) ?? throw new FormatException($"unknown instrument '{name}'");
 
-    /// <summary>Starts the note held for the given seconds, with its ring; it starts and ends in silence.</summary>
+    /// <summary>Starts the note held for the given seconds, with its ring, on a spare voice; it starts and ends in silence.</summary>
     public abstract Sounding Play(float frequency, float seconds, Stroke stroke);
+
+    /// <summary>How long a note held for the given seconds sounds at most, with its ring.</summary>
+    public abstract float Lasts(float length);
+
+    /// <summary>Makes ahead what notes of the pitch need, so that the thread that plays them has nothing to make.</summary>
+    public virtual void Prepare(int pitch)
+    {
+    }
+
+    /// <summary>Makes voices ahead, until there are this many in all, busy or spare.</summary>
+    public abstract void Stock(int voices);
 
     /// <summary>A smooth step from 0 to 1, clamped: the shape of every attack and release.</summary>
     protected static float Ramp(float x) => x >= 1 ? 1 : x <= 0 ? 0 : x * x * (3 - 2 * x);
 }
 
-/// <summary>A note that is sounding, made a block of samples at a time.</summary>
+/// <summary>A note that is sounding, made a block of samples at a time: a voice of its instrument, which plays it again for a later note.</summary>
 public abstract class Sounding
 {
     /// <summary>Adds the next mono samples to the buffer.</summary>
     /// <returns>Whether there is more to come.</returns>
     public abstract bool AddTo(Span<float> mono);
+
+    /// <summary>Hands the voice back to its instrument, heard out or not; the next note sets all of it afresh. It must not be read again.</summary>
+    public abstract void Return();
 }

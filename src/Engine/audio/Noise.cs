@@ -1,15 +1,24 @@
 namespace Brackmoor.Engine;
 
-/// <summary>Noise between two frequencies; the same seed gives the same noise.</summary>
-internal sealed class Noise(float low, float high, uint seed)
+/// <summary>Noise between two frequencies; the same seed gives the same noise. A voice keeps its own, and starts it afresh for each note.</summary>
+internal sealed class Noise
 {
-    private readonly float m_lowShare = 1 - MathF.Exp(-MathF.Tau * low / Mixer.SampleRate);
-    private readonly float m_highShare = 1 - MathF.Exp(-MathF.Tau * Math.Min(high, 0.45f * Mixer.SampleRate) / Mixer.SampleRate);
-    private uint m_state = seed | 1;
+    private float m_lowShare;
+    private float m_highShare;
+    private uint m_state;
     private float m_once;
     private float m_twice;
     private float m_rumble;
     private float m_deeper;
+
+    /// <summary>Begins again from the seed, as if new.</summary>
+    public void Reset(float low, float high, uint seed)
+    {
+        m_lowShare = 1 - MathF.Exp(-MathF.Tau * low / Mixer.SampleRate);
+        m_highShare = 1 - MathF.Exp(-MathF.Tau * Math.Min(high, 0.45f * Mixer.SampleRate) / Mixer.SampleRate);
+        m_state = seed | 1;
+        (m_once, m_twice, m_rumble, m_deeper) = (0, 0, 0, 0);
+    }
 
     /// <summary>White noise from -1 to 1.</summary>
     public float White()

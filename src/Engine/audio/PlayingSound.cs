@@ -71,7 +71,7 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
 
         if (m_synthesiser is null)
         {
-            m_synthesiser = new Synthesiser(read with { Loops = loop }, from, id);
+            m_synthesiser = Synthesiser.Rent(read, loop, from, id);
             m_writtenSeconds = read.Seconds;
         }
 
@@ -96,6 +96,13 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
             }
         }
 
-        return !m_synthesiser.IsOver && m_tail > Gone;
+        if (m_synthesiser.IsOver || m_tail <= Gone)
+        {
+            // The mixer drops a sound that is over, so its synthesiser goes back for the next sound.
+            m_synthesiser.Return();
+            return false;
+        }
+
+        return true;
     }
 }

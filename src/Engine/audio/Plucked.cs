@@ -14,28 +14,47 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
     private float Release { get; } = release;
     private float Pick { get; } = pick;
 
-    public override Sounding Play(float frequency, float seconds, Stroke stroke) => new String(this, frequency, seconds, stroke);
+    private readonly Spares<String> m_spares = new(() => new String());
+
+    public override Sounding Play(float frequency, float seconds, Stroke stroke)
+    {
+        var voice = m_spares.Take();
+        voice.Start(this, frequency, seconds, stroke);
+        return voice;
+    }
+
+    public override float Lasts(float length) => length + Release;
+
+    public override void Stock(int voices) => m_spares.Stock(voices);
 
     private sealed class String : Sounding
     {
-        private readonly float[] m_line;
-        private readonly float m_keep;
-        private readonly float m_allPass;
-        private readonly float m_sustain;
-        private readonly float m_damped;
-        private readonly int m_held;
-        private readonly int m_length;
-        private readonly Noise m_click;
-        private readonly float m_pick;
-        private readonly float m_frequency;
+        // A string this long reaches below the lowest bass note, so that a voice seldom has to grow.
+        private const int FirstLine = 1024;
+
+        private Plucked m_instrument = null!;
+        private float[] m_line = new float[FirstLine];
+        private float[] m_shape = new float[FirstLine];
+        private int m_period;
+        private float m_keep;
+        private float m_allPass;
+        private float m_sustain;
+        private float m_damped;
+        private int m_held;
+        private int m_length;
+        private readonly Noise m_click = new();
+        private readonly Noise m_pluck = new();
+        private float m_pick;
+        private float m_frequency;
         private int m_position;
         private int m_time;
         private float m_previous;
         private float m_passIn;
         private float m_passOut;
 
-        public String(Plucked instrument, float frequency, float seconds, Stroke stroke)
+        public void Start(Plucked instrument, float frequency, float seconds, Stroke stroke)
         {
+            m_instrument = instrument;
             var period = Rate / frequency;
             m_frequency = frequency;
 
@@ -46,7 +65,11 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
             var whole = (int)MathF.Floor(period - smoothing - 0.1f);
             var fraction = period - smoothing - whole;
             m_allPass = (1 - fraction) / (1 + fraction);
-            m_line = new float[Math.Max(2, whole)];
+            m_period = Math.Max(2, whole);
+            if (m_line.Length < m_period)
+            {
+                (m_line, m_shape) = (new float[m_period], new float[m_period]);
+            }
 
             var ring = instrument.Ring * MathF.Sqrt(440 / frequency) * (1 + 0.1f * stroke.Spread(10));
             // The loop's filter takes some of the fundamental on each lap too; that is given back, so that high strings still ring.
@@ -57,13 +80,16 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
             m_held = (int)(seconds * Rate);
             m_length = (int)((seconds + instrument.Release) * Rate);
             m_pick = instrument.Pick * (1 + 0.2f * stroke.Spread(11));
-            m_click = new Noise(2000, 12000, stroke.Draw(12));
+            m_click.Reset(2000, 12000, stroke.Draw(12));
+            (m_position, m_time, m_previous, m_passIn, m_passOut) = (0, 0, 0, 0, 0);
             Excite(instrument, stroke);
         }
 
+        public override void Return() => m_instrument.m_spares.Give(this);
+
         public override bool AddTo(Span<float> mono)
         {
-            var line = m_line;
+            var (line, period) = (m_line, m_period);
             var loss = m_time < m_held ? m_sustain : m_damped;
             for (var i = 0; i < mono.Length; i++, m_time++)
             {
@@ -83,7 +109,7 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
                 m_passOut = m_allPass * (smoothed - m_passOut) + m_passIn;
                 m_passIn = smoothed;
                 line[m_position] = m_passOut * loss;
-                m_position = m_position + 1 < line.Length ? m_position + 1 : 0;
+                m_position = m_position + 1 < period ? m_position + 1 : 0;
 
                 // The last hundredth of a second fades, so that a string cut short ends without a click.
                 var fade = Math.Min(1, (m_length - m_time) / (0.01f * Rate));
@@ -97,34 +123,35 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
         /// <summary>Fills the string with a pluck: noise, softened by a dull stroke, without the overtones that its position mutes.</summary>
         private void Excite(Plucked instrument, Stroke stroke)
         {
-            var noise = new Noise(20, 20000, stroke.Draw(13));
+            var noise = m_pluck;
+            noise.Reset(20, 20000, stroke.Draw(13));
             // Bass strings are thick, and their pluck is duller.
             var cutoff = (600 + 8000 * instrument.Brightness) * Math.Clamp(MathF.Sqrt(m_frequency / 440), 0.35f, 1.6f);
             var softness = MathF.Exp(-MathF.Tau * cutoff * (1 + 0.15f * stroke.Spread(14)) / Rate);
-            var shape = new float[m_line.Length];
+            var (shape, length) = (m_shape, m_period);
             var soft = 0f;
-            for (var i = 0; i < shape.Length; i++)
+            for (var i = 0; i < length; i++)
             {
                 soft = softness * soft + (1 - softness) * noise.White();
                 shape[i] = soft;
             }
 
-            var gap = Math.Max(1, (int)(instrument.Position * shape.Length));
+            var gap = Math.Max(1, (int)(instrument.Position * length));
             var mean = 0f;
-            for (var i = 0; i < shape.Length; i++)
+            for (var i = 0; i < length; i++)
             {
-                m_line[i] = shape[i] - shape[(i + gap) % shape.Length];
-                mean += m_line[i] / shape.Length;
+                m_line[i] = shape[i] - shape[(i + gap) % length];
+                mean += m_line[i] / length;
             }
 
             var peak = 1e-6f;
-            for (var i = 0; i < shape.Length; i++)
+            for (var i = 0; i < length; i++)
             {
                 m_line[i] -= mean;
                 peak = Math.Max(peak, Math.Abs(m_line[i]));
             }
 
-            for (var i = 0; i < shape.Length; i++)
+            for (var i = 0; i < length; i++)
             {
                 m_line[i] /= peak;
             }

@@ -36,6 +36,20 @@ internal sealed class Reverb(int spread)
         return echo * 0.25f;
     }
 
+    /// <summary>Silences the room, as if it were new.</summary>
+    public void Clear()
+    {
+        foreach (var wall in m_walls)
+        {
+            wall.Clear();
+        }
+
+        foreach (var diffuser in m_diffusers)
+        {
+            diffuser.Clear();
+        }
+    }
+
     private static Delay[] Delays(int spread, params int[] lengths) => Array.ConvertAll(lengths, length => new Delay(length + spread));
 
     private sealed class Delay(int length)
@@ -45,6 +59,12 @@ internal sealed class Reverb(int spread)
 
         public float Muffled { get; set; }
         public float Oldest => m_line[m_position];
+
+        public void Clear()
+        {
+            Array.Clear(m_line);
+            (m_position, Muffled) = (0, 0);
+        }
 
         public void Push(float sample)
         {

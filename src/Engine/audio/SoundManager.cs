@@ -79,7 +79,9 @@ public sealed class SoundManager
         try
         {
             var text = Package.Current.ReadAllText(Path.ChangeExtension(assetPath, ".score"));
-            return ScoreReader.Read(text ?? throw new FileNotFoundException("its score is missing"));
+            var score = ScoreReader.Read(text ?? throw new FileNotFoundException("its score is missing"));
+            Synthesiser.Prepare(score);
+            return score;
         }
         catch (Exception fault)
         {

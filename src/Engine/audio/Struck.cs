@@ -11,54 +11,80 @@ internal sealed class Struck(float release, (float Ratio, float Level, float Dec
     private (float Ratio, float Level, float Decay)[] Partials { get; } = partials;
     private (float Low, float High, float Level, float Seconds) Knock { get; } = knock;
 
-    public override Sounding Play(float frequency, float seconds, Stroke stroke) => new Ring(this, frequency, seconds, stroke);
+    private readonly Spares<Ring> m_spares = new(() => new Ring(partials.Length));
 
-    private sealed class Ring : Sounding
+    public override Sounding Play(float frequency, float seconds, Stroke stroke)
+    {
+        var voice = m_spares.Take();
+        voice.Start(this, frequency, seconds, stroke);
+        return voice;
+    }
+
+    public override float Lasts(float length) => length + Release;
+
+    public override void Stock(int voices) => m_spares.Stock(voices);
+
+    private sealed class Ring(int partials) : Sounding
     {
         private const float Silence = 1e-5f;
 
-        private readonly float[] m_real;
-        private readonly float[] m_imaginary;
-        private readonly float[] m_turnReal;
-        private readonly float[] m_turnImaginary;
-        private readonly Noise m_knock;
+        private readonly float[] m_real = new float[partials];
+        private readonly float[] m_imaginary = new float[partials];
+        private readonly float[] m_turnReal = new float[partials];
+        private readonly float[] m_turnImaginary = new float[partials];
+        private Struck m_instrument = null!;
+        private int m_count;
+        private readonly Noise m_knock = new();
         private float m_knockLevel;
-        private readonly float m_knockFall;
-        private readonly int m_knockLength;
-        private readonly int m_held;
-        private readonly int m_length;
+        private float m_knockFall;
+        private int m_knockLength;
+        private int m_held;
+        private int m_length;
         private int m_time;
 
-        public Ring(Struck instrument, float frequency, float seconds, Stroke stroke)
+        public void Start(Struck instrument, float frequency, float seconds, Stroke stroke)
         {
-            var heard = Array.FindAll(instrument.Partials, partial => partial.Ratio * frequency < Rate * 0.45f);
+            m_instrument = instrument;
+
+            // The partials above what the mixer's rate can carry are left out.
+            m_count = 0;
+            foreach (var partial in instrument.Partials)
+            {
+                m_count += partial.Ratio * frequency < Rate * 0.45f ? 1 : 0;
+            }
+
             var pace = Math.Clamp(MathF.Pow(440 / frequency, 0.4f), 0.35f, 2.5f);
 
             // A harder blow wakes the upper partials more; the strength of each blow differs a little.
             var hardness = 0.12f * stroke.Spread(20);
-            (m_real, m_imaginary) = (new float[heard.Length], new float[heard.Length]);
-            (m_turnReal, m_turnImaginary) = (new float[heard.Length], new float[heard.Length]);
-            for (var n = 0; n < heard.Length; n++)
+            var n = 0;
+            foreach (var (ratio, level, decay) in instrument.Partials)
             {
-                var (ratio, level, decay) = heard[n];
-                var angle = MathF.Tau * ratio * frequency * (1 + 0.002f * stroke.Spread(21 + n)) / Rate;
-                var radius = MathF.Exp(-1 / (decay * pace * Rate));
-                (m_turnReal[n], m_turnImaginary[n]) = (radius * MathF.Cos(angle), radius * MathF.Sin(angle));
-                m_real[n] = level * (1 + hardness * n / heard.Length);
+                if (ratio * frequency < Rate * 0.45f)
+                {
+                    var angle = MathF.Tau * ratio * frequency * (1 + 0.002f * stroke.Spread(21 + n)) / Rate;
+                    var radius = MathF.Exp(-1 / (decay * pace * Rate));
+                    (m_turnReal[n], m_turnImaginary[n]) = (radius * MathF.Cos(angle), radius * MathF.Sin(angle));
+                    (m_real[n], m_imaginary[n]) = (level * (1 + hardness * n / m_count), 0);
+                    n++;
+                }
             }
 
             var (low, high, loudness, length) = instrument.Knock;
-            m_knock = new Noise(low, high, stroke.Draw(40));
+            m_knock.Reset(low, high, stroke.Draw(40));
             m_knockLevel = loudness * (1 + hardness);
             m_knockFall = MathF.Exp(-1 / (length * Rate));
             m_knockLength = (int)(6 * length * Rate);
             m_held = (int)(seconds * Rate);
             m_length = m_held + (int)(instrument.Release * Rate);
+            m_time = 0;
         }
+
+        public override void Return() => m_instrument.m_spares.Give(this);
 
         public override bool AddTo(Span<float> mono)
         {
-            var count = m_real.Length;
+            var count = m_count;
             for (var i = 0; i < mono.Length; i++, m_time++)
             {
                 if (m_time >= m_length)

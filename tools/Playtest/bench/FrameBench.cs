@@ -1,6 +1,6 @@
 namespace Brackmoor.Playtest;
 
-/// <summary>What a frame costs before anything is drawn: the update and the list of quads.</summary>
+/// <summary>What a frame costs before anything is drawn: the update and the list of quads; and what the sound that it plays allocates.</summary>
 internal static class FrameBench
 {
     private const double WarmUpSeconds = 10;
@@ -9,14 +9,16 @@ internal static class FrameBench
     public static void Run(GameOptions options, Figures figures)
     {
         using var game = new HeadlessGame(options);
+        using var mixing = new MixingThread(game);
         var meter = new FrameMeter(game);
         var player = BusyTown.Enter(game);
         player.Wait(WarmUpSeconds);
         var overdraw = Overdraw(game.Host.Draw());
-        var town = meter.During(() => player.Wait(TownSeconds));
+        List<FrameMeter.Cost> town = [], fight = [];
+        var townSound = mixing.During(() => town = meter.During(() => player.Wait(TownSeconds)));
         figures.Explain("digs in the town", App.saveSystem.GetTotalDigLodeCount());
         BusyTown.EnterFight(player);
-        var fight = meter.During(() => BusyTown.AwaitResult(player));
+        var fightSound = mixing.During(() => fight = meter.During(() => BusyTown.AwaitResult(player)));
         game.ThrowIfErrors();
 
         figures.Add("town_frame_ms", Figures.Median(town.Select(frame => frame.Milliseconds)));
@@ -29,6 +31,16 @@ internal static class FrameBench
         figures.Add("fight_bytes_per_frame", Figures.Median(fight.Select(frame => frame.Bytes)));
         figures.Explain("mean", fight.Average(frame => frame.Bytes));
         figures.Add("town_overdraw", overdraw);
+        Sound(figures, "town", townSound);
+        Sound(figures, "fight", fightSound);
+    }
+
+    /// <summary>What the thread that mixes allocated for each note that it played; the main thread's bytes are counted apart.</summary>
+    private static void Sound(Figures figures, string part, MixingThread.Cost cost)
+    {
+        figures.Add($"{part}_audio_bytes_per_note", cost.BytesPerNote);
+        figures.Explain("notes", cost.Notes);
+        figures.Explain("bytes in all", cost.Bytes);
     }
 
     /// <summary>Pixels drawn over pixels of the screen; a quad counts with the share of its bounds that its clip lets through.</summary>

@@ -7,7 +7,9 @@ public sealed class BenchVerb : Verb
 
     public override string Usage => "bench [PART]";
 
-    public override string Summary => "prints frame cost, allocation, overdraw, start-up time and memory; or one part of it in detail";
+    public override string Summary =>
+        "prints frame cost, allocation (bytes a frame on the game's thread, bytes a note on the thread that mixes), overdraw, start-up time and memory; "
+        + "or one part of it in detail";
 
     public override void Run(Arguments arguments, TextWriter output)
     {
