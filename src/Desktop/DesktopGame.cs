@@ -12,6 +12,9 @@ public static class DesktopGame
 
     public const string RefusalTitle = "Brackmoor 无法启动";
 
+    /// <summary>Characters on a line of SDL's box, which keeps it well inside a screen 1280 pixels wide.</summary>
+    private const int BoxLineLength = 72;
+
     /// <summary>Gives the process's exit code. A game that cannot start says why on standard error, and in a message box.</summary>
     /// <param name="options">What the host is made with; the window adds its own <see cref="HostOptions.Warm"/>.</param>
     /// <param name="launch">Starts the game on the fresh host.</param>
@@ -31,15 +34,46 @@ public static class DesktopGame
     }
 
     /// <summary>Started from a launcher, the game has no terminal to be read in. Without a display the box fails at once.</summary>
-    /// <remarks>SDL's own box, which Windows and macOS draw in their own fonts, serves where the game's box cannot.</remarks>
+    /// <remarks>
+    /// Windows and macOS draw the system's box in their own fonts, with the game's own button. On Linux it serves only where the
+    /// game's box cannot, for want of a Chinese font above all, so there it keeps SDL's "OK", which any font can write.
+    /// </remarks>
     private static unsafe void Tell(string reason)
     {
-        // SDL's box does not wrap its text: a sentence a line keeps it narrower than a screen.
-        var lines = reason.Replace("。", "。\n").TrimEnd();
-        if (!OperatingSystem.IsLinux() || !RefusalBox.TryShow(RefusalTitle, lines))
+        var lines = BoxLines(reason);
+        if (!OperatingSystem.IsLinux())
+        {
+            RefusalBox.ShowSystemBox(RefusalTitle, lines);
+        }
+        else if (!RefusalBox.TryShow(RefusalTitle, lines))
         {
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, RefusalTitle, lines, null);
         }
+    }
+
+    /// <summary>The reason as SDL's box shows it: a sentence a line, and long sentences broken between words.</summary>
+    /// <remarks>SDL's box does not wrap its text, and one long line would run past the screen and hide its end.</remarks>
+    public static string BoxLines(string reason)
+    {
+        var sentences = reason.Replace("。", "。\n").Replace(". ", ".\n").Split('\n', StringSplitOptions.TrimEntries);
+        return string.Join("\n", sentences.Where(sentence => sentence.Length > 0).SelectMany(Wrap));
+    }
+
+    private static IEnumerable<string> Wrap(string sentence)
+    {
+        var line = "";
+        foreach (var word in sentence.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > BoxLineLength)
+            {
+                yield return line;
+                line = "";
+            }
+
+            line = line.Length == 0 ? word : $"{line} {word}";
+        }
+
+        yield return line;
     }
 
     private static void Play(HostOptions options, Action<GameHost> launch)

@@ -20,7 +20,7 @@ internal sealed partial class RefusalBox
     private static readonly SKColor[] s_buttonFace = [Skia(Color.Hex(0xb2ec5c)), Skia(Color.Hex(0x5cbc36))];
 
     private readonly TextPicture m_text;
-    private readonly TextPicture m_caption = TextPicture.Get("好", Styles.OnColor(22, Palette.DarkGreen));
+    private readonly TextPicture m_caption = TextPicture.Get(ButtonCaption, Styles.OnColor(22, Palette.DarkGreen));
 
     private RefusalBox(string lines)
     {

@@ -9,7 +9,7 @@ internal static class OwnProcess
     /// <param name="words">Its command line.</param>
     public static Process Start(Xvfb? server, params string[] words)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(OwnProcess).Assembly.Location, .. words])
+        var start = new ProcessStartInfo("dotnet", [System.IO.Path.Combine(AppContext.BaseDirectory, $"{typeof(OwnProcess).Assembly.GetName().Name}.dll"), .. words])
         {
             RedirectStandardOutput = true,
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },

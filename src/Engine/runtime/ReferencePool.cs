@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brackmoor.Engine;
 
 /// <summary>An object that the <see cref="ReferencePool"/> reuses.</summary>
@@ -24,7 +26,7 @@ public static class ReferencePool
 
     public static T Acquire<T>() where T : class, IReference, new() => (T?)TakeIdle(typeof(T)) ?? new T();
 
-    public static IReference Acquire(Type type) =>
+    public static IReference Acquire([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type) =>
         TakeIdle(type) ?? Activator.CreateInstance(type) as IReference ?? throw new ArgumentException($"{type} cannot be pooled.");
 
     /// <summary>Clears the object and keeps it. A second release does nothing, so that two users never get the same object.</summary>

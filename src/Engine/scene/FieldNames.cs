@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Brackmoor.Engine;
@@ -5,6 +6,8 @@ namespace Brackmoor.Engine;
 /// <summary>Names controls after the fields that hold them: <c>m_exploreBtn</c> makes "ExploreBtn".</summary>
 internal static class FieldNames
 {
+    internal const DynamicallyAccessedMemberTypes Fields = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private static readonly Dictionary<Type, (FieldInfo Field, string Name)[]> s_fields = [];
 
     public static void Apply(Node owner)
@@ -18,7 +21,7 @@ internal static class FieldNames
         }
     }
 
-    private static (FieldInfo Field, string Name)[] FieldsOf(Type type)
+    private static (FieldInfo Field, string Name)[] FieldsOf([DynamicallyAccessedMembers(Fields)] Type type)
     {
         if (type.Assembly == typeof(Node).Assembly || type.BaseType is not { } baseType)
         {

@@ -1,8 +1,11 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Brackmoor.Engine;
 
 /// <summary>A scene object: a place in the tree, with children, components and a life cycle.</summary>
+/// <remarks>Its fields are kept for <see cref="FieldNames"/>, which names the controls after them.</remarks>
+[DynamicallyAccessedMembers(FieldNames.Fields)]
 public partial class Node : IEnumerable<Node>
 {
     private readonly List<Node> m_children = [];

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Brackmoor.Engine;
@@ -28,6 +29,8 @@ public sealed class TemplateAttribute(string path, params string[] names) : Attr
 
     public IReadOnlyList<string> Names => names;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game's assemblies are shipped whole: nothing is trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's assemblies are shipped whole: nothing is trimmed.")]
     internal static Dictionary<string, Template> Scan(Assembly assembly)
     {
         Dictionary<string, Template> templates = [];

@@ -6,15 +6,31 @@ namespace Brackmoor.Engine;
 /// until both give up. The system grants this lock whole or not at all, and drops it when the game ends, however it ends.
 /// The file is never deleted: a copy that had opened it just before could otherwise hold a lock on a file that is no longer there.
 /// </remarks>
-internal sealed class StoreGate : IDisposable
+public sealed class StoreGate : IDisposable
 {
     public const string FileName = "prefs.lock";
+
+    // The refused lock's error (EWOULDBLOCK, which is EAGAIN) on Linux, and on macOS and the other BSDs; each number is EDEADLK on
+    // the other kind of system, so each is taken only where it means a refusal.
+    private const int LinuxWouldBlock = 11;
+    private const int MacWouldBlock = 35;
+
+    // ENOSPC on Linux and macOS; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
+    private const int UnixDiskFull = 28;
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+
+    // ERROR_SHARING_VIOLATION and ERROR_LOCK_VIOLATION.
+    private const int WindowsSharingViolation = unchecked((int)0x80070020);
+    private const int WindowsLockViolation = unchecked((int)0x80070021);
 
     private readonly FileStream m_file;
 
     private StoreGate(FileStream file) => m_file = file;
 
     /// <summary>Null when another game holds the gate.</summary>
+    /// <exception cref="StartupException">The lock file cannot be opened: the message names it and what is wrong with it.</exception>
+    /// <exception cref="IOException">The disk is full, which the caller tells as it tells any full disk.</exception>
     public static StoreGate? TryTake(string folder)
     {
         try
@@ -26,11 +42,44 @@ internal sealed class StoreGate : IDisposable
         {
             return null;
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException && !IsDiskFull(exception))
+        {
+            throw new StartupException(Refusal(folder, exception), exception);
+        }
+    }
+
+    /// <summary>What the player is told when the lock file cannot be opened for a reason other than a full disk.</summary>
+    public static string Refusal(string folder, Exception fault)
+    {
+        var path = Path.Combine(folder, FileName);
+        const string Otherwise = "所以游戏无法开始。请{0}，或把 BRACKMOOR_DATA 设为另一个文件夹。";
+        string Say(string what, string remedy) => $"锁文件 {path} {what}，{string.Format(Otherwise, remedy)}";
+
+        if (Directory.Exists(path))
+        {
+            return Say("是一个文件夹，不是文件", "把它移走或改名");
+        }
+
+        if (new FileInfo(path).LinkTarget is { } target && !Path.Exists(Path.Combine(folder, target)))
+        {
+            return Say($"是一个链接，它指向的 {target} 不存在", "删掉这个链接");
+        }
+
+        return (fault, File.Exists(path)) switch
+        {
+            (UnauthorizedAccessException, true) => Say("是只读的", "让它可写"),
+            (UnauthorizedAccessException, false) => Say($"无法创建，因为 {folder} 不允许写入", "让这个文件夹可写"),
+            _ => Say($"无法打开（{fault.Message.TrimEnd('.', ' ')}）", "检查这个文件"),
+        };
     }
 
     public void Dispose() => m_file.Dispose();
 
-    // A sharing or lock violation on Windows; EWOULDBLOCK from the refused lock on Linux and macOS.
-    private static bool IsHeldElsewhere(IOException exception) =>
-        exception.HResult is unchecked((int)0x80070020) or unchecked((int)0x80070021) or 11 or 35;
+    /// <summary>Whether the system refused the lock because another process holds it.</summary>
+    public static bool IsHeldElsewhere(IOException exception) => OperatingSystem.IsWindows()
+        ? exception.HResult is WindowsSharingViolation or WindowsLockViolation
+        : exception.HResult == (OperatingSystem.IsLinux() || OperatingSystem.IsAndroid() ? LinuxWouldBlock : MacWouldBlock);
+
+    public static bool IsDiskFull(Exception exception) => exception is IOException { HResult: var code }
+        && (OperatingSystem.IsWindows() ? code is WindowsDiskFull or WindowsHandleDiskFull : code == UnixDiskFull);
 }

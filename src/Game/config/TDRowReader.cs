@@ -1,9 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Game.Main1;
 
 /// <summary>Fills a row class from a file: each <c>init</c> property is the column of that name with a capital first letter.</summary>
-public static class TDRowReader<TRow>
+public static class TDRowReader<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] TRow>
     where TRow : class, new()
 {
     private static readonly PropertyInfo[] s_columns =

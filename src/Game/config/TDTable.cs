@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Main1;
 
 /// <summary>The body of every table: its rows by key and in file order, reached through the table class's name.</summary>
 /// <remarks>Each parse fills a fresh instance, so a subclass keeps its derived lookups in plain instance fields.</remarks>
-public abstract class TDTable<TTable, TKey, TRow>(string stem, Func<TRow, TKey> keyOf)
+public abstract class TDTable<TTable, TKey, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] TRow>(string stem, Func<TRow, TKey> keyOf)
     where TTable : TDTable<TTable, TKey, TRow>, new()
     where TKey : notnull
     where TRow : class, new()

@@ -31,5 +31,5 @@ public static class AppConfig
     /// <summary>Takes this text in place of the packaged one; null stands for a missing resource.</summary>
     public static void Use(string? json) => s_appConfigData = Parse(json);
 
-    private static AppConfigData Parse(string? json) => (json is null ? null : JsonSerializer.Deserialize<AppConfigData>(json)) ?? new();
+    private static AppConfigData Parse(string? json) => (json is null ? null : JsonSerializer.Deserialize(json, GameJson.Default.AppConfigData)) ?? new();
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Main1;
 
 /// <summary>How the game is to be started.</summary>
@@ -35,6 +37,8 @@ public static class Launcher
     }
 
     /// <summary>One of every procedure class of the game.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game's assemblies are shipped whole: nothing is trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2111", Justification = "The game's assemblies are shipped whole: nothing is trimmed.")]
     private static IEnumerable<ProcedureBase> CreateProcedures() => typeof(Launcher).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(MainGameProcedureBase)))
         .Select(Activator.CreateInstance)

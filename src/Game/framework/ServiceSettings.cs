@@ -34,8 +34,7 @@ public sealed record ServiceSettings
         var settings = new ServiceSettings();
         try
         {
-            var options = new JsonSerializerOptions(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
-            settings = JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), options) ?? settings;
+            settings = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.ServiceSettings) ?? settings;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -30,7 +30,7 @@ public static partial class SaveJson
 
     /// <exception cref="JsonException">The text is not a saved game.</exception>
     public static SaveData Read(string text) =>
-        JsonSerializer.Deserialize<SaveData>(text, s_reading) ?? throw new JsonException("The saved game is null.");
+        JsonSerializer.Deserialize(text, (JsonTypeInfo<SaveData>)s_reading.GetTypeInfo(typeof(SaveData))) ?? throw new JsonException("The saved game is null.");
 
     /// <summary>Makes a null read like an absent member, so that no record, list or text in the tree is ever null.</summary>
     private static void KeepDefaultsOverNulls(JsonTypeInfo type)

@@ -34,6 +34,22 @@ public sealed class TwoCopiesTests : IDisposable
         }
     }
 
+    /// <summary>The lock file alone turns a copy away: it never reaches the store, whose own lock would say the same.</summary>
+    [Fact]
+    public void ACopyIsTurnedAwayAtTheLockFileBeforeItOpensTheStore()
+    {
+        var data = System.IO.Path.Combine(m_folder.FullName, "held");
+        Directory.CreateDirectory(data);
+        using var held = StoreGate.TryTake(data);
+        Assert.NotNull(held);
+
+        using var copy = Copy(data);
+        Assert.True(copy.WaitForExit(s_patience), "The copy plays beside the game that holds the lock.");
+        Assert.Equal(1, copy.ExitCode);
+        Assert.Contains("已经在运行", copy.StandardError.ReadToEnd());
+        Assert.Equal([StoreGate.FileName], Directory.GetFileSystemEntries(data).Select(System.IO.Path.GetFileName));
+    }
+
     public void Dispose() => m_folder.Delete(recursive: true);
 
     /// <summary>A headless game that holds its store until its standard input is closed.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Main1;
 
 /// <summary>The columns that every kind of building has per level; the costs are those of reaching the level.</summary>
@@ -28,7 +30,7 @@ public interface IBuildingLevelTable
 }
 
 /// <summary>A table of one row per building level, with each level's price and recruit trigger.</summary>
-public abstract class TDBuildingLevelTable<TTable, TRow>(string stem)
+public abstract class TDBuildingLevelTable<TTable, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] TRow>(string stem)
     : TDTable<TTable, int, TRow>(stem, row => row.buildingLevel), IBuildingLevelTable
     where TTable : TDBuildingLevelTable<TTable, TRow>, new()
     where TRow : TDBuildingLevelRow, new()

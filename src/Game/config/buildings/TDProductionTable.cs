@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Main1;
 
 /// <summary>A level of a workshop.</summary>
@@ -24,7 +26,7 @@ public interface IProductionTable : IBuildingLevelTable
 }
 
 /// <summary>A workshop's level table: also which level opens which seat and which recipe.</summary>
-public abstract class TDProductionTable<TTable, TRow>(string stem) : TDBuildingLevelTable<TTable, TRow>(stem), IProductionTable
+public abstract class TDProductionTable<TTable, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] TRow>(string stem) : TDBuildingLevelTable<TTable, TRow>(stem), IProductionTable
     where TTable : TDProductionTable<TTable, TRow>, new()
     where TRow : TDProductionLevelRow, new()
 {

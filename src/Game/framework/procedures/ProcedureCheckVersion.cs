@@ -36,7 +36,7 @@ public sealed class ProcedureCheckVersion : MainGameProcedureBase
         }
         else if (fsm.CurrentState == this)
         {
-            OnVersionReceived(JsonSerializer.Deserialize<VersionInfo>(response.Text));
+            OnVersionReceived(JsonSerializer.Deserialize(response.Text, GameJson.Default.VersionInfo));
         }
     }
 

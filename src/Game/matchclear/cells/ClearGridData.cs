@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Main1;
 
 /// <summary>A cell's slot, and what its row of the element table says of it.</summary>
@@ -27,6 +29,7 @@ public readonly record struct ClearGridData(int row, int col, TDElementConfig m_
 
     public long GetCoord() => (long)row << 32 | (uint)col;
 
+    [return: DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)]
     public Type GetClearGridType() => gridType switch
     {
         EClearGridType.Treasure => typeof(ClearTreasureGrid),

@@ -75,7 +75,8 @@ public sealed class CSJAdManager : IAd
 
     private static void LoadRewardAd(string unitID, IRewardVideoLoadListener listener)
     {
-        var extra = JsonSerializer.Serialize(new { key1 = "value1", key2 = "value2", key3 = "value3" });
+        var extra = JsonSerializer.Serialize(
+            new Dictionary<string, string> { ["key1"] = "value1", ["key2"] = "value2", ["key3"] = "value3" }, GameJson.Default.DictionaryStringString);
         var customData = new Dictionary<string, string> { ["pangle"] = extra, ["ks"] = extra };
         var slot = new AdSlot(unitID, RewardName: "金币", RewardAmount: 3, UserId: "user123", ScenarioId: "1233211223", customData);
         Log.Info("[csjSdkLog] load ad");

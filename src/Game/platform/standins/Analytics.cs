@@ -20,5 +20,8 @@ public static class Analytics
     }
 
     public static void Send(string eventId, Dictionary<string, object>? parameters) =>
-        s_file?.Append(new { time = Clock.Now, id = eventId, parameters });
+        s_file?.Append(new AnalyticsEvent(Clock.Now, eventId, parameters));
 }
+
+/// <summary>A line of the events file.</summary>
+public sealed record AnalyticsEvent(DateTime time, string id, Dictionary<string, object>? parameters);

@@ -32,7 +32,7 @@ public static class CrashReporter
         if (s_last != (message, stackTrace))
         {
             s_last = (message, stackTrace);
-            s_file?.Append(new { time = Clock.Now, version = AppConfig.AppVersion, name, message, stackTrace });
+            s_file?.Append(new CrashReport(Clock.Now, AppConfig.AppVersion, name, message, stackTrace));
         }
     }
 
@@ -47,3 +47,6 @@ public static class CrashReporter
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e) =>
         ReportException("UnhandledException", (e.ExceptionObject as Exception)?.Message ?? "", $"{e.ExceptionObject}");
 }
+
+/// <summary>A line of the reports file.</summary>
+public sealed record CrashReport(DateTime time, string version, string name, string message, string stackTrace);

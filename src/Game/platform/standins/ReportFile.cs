@@ -1,6 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Game.Main1;
 
@@ -9,19 +9,17 @@ internal sealed class ReportFile(string relativePath)
 {
     private const long SizeLimit = 512 << 10;
 
-    private static readonly JsonSerializerOptions s_json = new()
+    private static readonly ReportJson s_json = new(new JsonSerializerOptions(ReportJson.Default.Options)
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    });
 
     private readonly string m_path = DataFolder.Locate(relativePath);
     private readonly Lock m_lock = new();
     private bool m_isFailing;
 
     /// <summary>Adds a line, from any thread. A report that cannot be written is lost; the game goes on.</summary>
-    public void Append(object report)
+    public void Append<T>(T report)
     {
         lock (m_lock)
         {
@@ -34,7 +32,7 @@ internal sealed class ReportFile(string relativePath)
                     File.Move(m_path, m_path + ".old", overwrite: true);
                 }
 
-                File.AppendAllText(m_path, JsonSerializer.Serialize(report, s_json) + "\n");
+                File.AppendAllText(m_path, JsonSerializer.Serialize(report, (JsonTypeInfo<T>)s_json.GetTypeInfo(typeof(T))!) + "\n");
                 m_isFailing = false;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

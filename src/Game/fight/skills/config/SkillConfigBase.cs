@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Game.Main1;
 
@@ -17,11 +17,14 @@ public interface ISkillDataConfig;
 /// <summary>A skill's data file, which names the bullets and effects of each profession that casts it.</summary>
 public abstract class SkillConfigBase
 {
-    private static readonly JsonSerializerOptions s_format = new()
+    // A new skill's class is added here, and its data file is named after it.
+    private static readonly Dictionary<string, JsonTypeInfo> s_classes = new JsonTypeInfo[]
     {
-        Converters = { new JsonStringEnumConverter() },
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
+        SkillJson.Default.SkillMeleeAttackConfig, SkillJson.Default.SkillRangeNormalAttackConfig,
+        SkillJson.Default.SkillQiangLiPiKanConfig, SkillJson.Default.SkillXuLiSheJiConfig, SkillJson.Default.SkillShiQiGuWuConfig,
+        SkillJson.Default.SkillJianYuConfig, SkillJson.Default.SkillSanDanSheJiConfig, SkillJson.Default.SkillBossWolfGrowlConfig,
+        SkillJson.Default.SkillLeiShenZhiChuiConfig, SkillJson.Default.SkillFeiShiConfig,
+    }.ToDictionary(type => type.Type.Name);
 
     public ESkillName eSkillName { get; init; }
 
@@ -30,8 +33,8 @@ public abstract class SkillConfigBase
     /// <summary>Reads a data file as the class that is named after it.</summary>
     public static SkillConfigBase Read(string path, string json)
     {
-        var type = Type.GetType($"{typeof(SkillConfigBase).Namespace}.{System.IO.Path.GetFileNameWithoutExtension(path)}Config");
-        return (type is null ? null : JsonSerializer.Deserialize(json, type, s_format)) as SkillConfigBase
+        var type = s_classes.GetValueOrDefault($"{System.IO.Path.GetFileNameWithoutExtension(path)}Config");
+        return (type is null ? null : JsonSerializer.Deserialize(json, type)) as SkillConfigBase
             ?? throw new InvalidDataException("It is not the data of a skill.");
     }
 

@@ -42,6 +42,6 @@ public sealed class ProjectPathConfig
     }
 
     private static ProjectPathConfig? Load(string path) => Package.Current.ReadAllText(ResourcesPath2Path(path) + ".json") is { } json
-        ? JsonSerializer.Deserialize<ProjectPathConfig>(json)
+        ? JsonSerializer.Deserialize(json, GameJson.Default.ProjectPathConfig)
         : null;
 }

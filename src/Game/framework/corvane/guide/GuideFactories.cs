@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Corvane;
 
 /// <summary>Something that a table cell names and hands parameters to.</summary>
@@ -33,11 +35,11 @@ public abstract class GuideFactory<TFactory, T> : TSingleton<TFactory>
     }
 
     /// <summary>Registers a type under its name, if it has a public parameterless constructor.</summary>
-    public void Register(Type type)
+    public void Register([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
-        if (type.GetConstructor(Type.EmptyTypes) is { } constructor)
+        if (type.GetConstructor(Type.EmptyTypes) is not null)
         {
-            RegisterCreator(type.Name, () => constructor.Invoke(null) as T);
+            RegisterCreator(type.Name, () => Activator.CreateInstance(type) as T);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Corvane;
 
 /// <summary>The table-driven guide engine, apart from the town's tutorial: it tracks guides and records their progress.</summary>
@@ -13,11 +15,11 @@ public sealed class GuideMgr : TMonoSingleton<GuideMgr>
 
     public override void OnSingletonInit() => RegisterRuntimeParam(typeof(UINodeFinder));
 
-    public void RegisterRuntimeParam(Type type) => RuntimeParamFactory.S.Register(type);
+    public void RegisterRuntimeParam([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type) => RuntimeParamFactory.S.Register(type);
 
-    public void RegisterGuideCommand(Type type) => GuideCommandFactory.S.Register(type);
+    public void RegisterGuideCommand([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type) => GuideCommandFactory.S.Register(type);
 
-    public void RegisterGuideTrigger(Type type) => GuideTriggerFactory.S.Register(type);
+    public void RegisterGuideTrigger([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type) => GuideTriggerFactory.S.Register(type);
 
     public void StartGuideTrack()
     {

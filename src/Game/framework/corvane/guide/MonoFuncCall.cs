@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Corvane;
@@ -18,6 +19,8 @@ public sealed class MonoFuncCall : AbstractGuideCommand, IUINodeFinder
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game's assemblies are shipped whole: nothing is trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's assemblies are shipped whole: nothing is trimmed.")]
     public Node? FindNode(bool search)
     {
         if (m_Finder?.FindNode(search) is not { } node)

@@ -65,7 +65,7 @@ public sealed partial class GuideManager
         SaveWaitGuideIDListData();
     }
 
-    private void SaveWaitGuideIDListData() => Prefs.SetString(m_waitGuideIDListKey, JsonSerializer.Serialize(m_waitGuideIDList));
+    private void SaveWaitGuideIDListData() => Prefs.SetString(m_waitGuideIDListKey, JsonSerializer.Serialize(m_waitGuideIDList, GameJson.Default.ListInt32));
 
     /// <summary>False when there is no queue to read.</summary>
     private bool ParseWaitGuideIDListData()
@@ -78,7 +78,7 @@ public sealed partial class GuideManager
 
         try
         {
-            m_waitGuideIDList = JsonSerializer.Deserialize<List<int>>(stored) ?? [];
+            m_waitGuideIDList = JsonSerializer.Deserialize(stored, GameJson.Default.ListInt32) ?? [];
             return true;
         }
         catch (JsonException)
