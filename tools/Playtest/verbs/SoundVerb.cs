@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brackmoor.Desktop;
 
 namespace Brackmoor.Playtest;
@@ -75,17 +74,8 @@ public sealed class SoundVerb : Verb
 
         var device = System.IO.Path.ChangeExtension(file, ".device.raw");
         using var server = Xvfb.IsNeeded ? new Xvfb() : null;
-        var start = new ProcessStartInfo("dotnet", [typeof(SoundVerb).Assembly.Location, "sound", file, InWindow, "--data", game.DataFolder])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["SDL_AUDIO_DRIVER"] = "disk", ["SDL_AUDIO_DISK_OUTPUT_FILE"] = device },
-        };
-        if (server is not null)
-        {
-            start.Environment["DISPLAY"] = server.Display;
-        }
-
-        using var window = Process.Start(start) ?? throw new IOException("dotnet did not start.");
+        var disk = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "disk", ["SDL_AUDIO_DISK_OUTPUT_FILE"] = device };
+        using var window = OwnProcess.Start(server, disk, "sound", file, InWindow, "--data", game.DataFolder);
         var printed = window.StandardOutput.ReadToEnd();
         window.WaitForExit();
         output.Write(printed);
