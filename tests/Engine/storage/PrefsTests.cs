@@ -53,7 +53,10 @@ public sealed class PrefsTests : IDisposable
             Prefs.Close();
         }
 
-        Assert.Equal([damage, damage], Directory.GetFiles(m_folder, "prefs.damaged-*.db").Select(File.ReadAllText));
+        // A file cut to nothing holds nothing to keep.
+        string[] kept = damage.Length == 0 ? [] : [damage, damage];
+        Assert.Equal(kept, Directory.GetFiles(m_folder, "prefs.damaged-*.db").Select(File.ReadAllText));
+        Assert.Empty(Directory.GetFiles(m_folder, "*.tmp"));
         Prefs.Open(m_folder);
         Assert.Equal(800, Prefs.GetInt("coins"));
     }

@@ -7,14 +7,26 @@ public sealed class DamagedDataTests : GameTest
 {
     private const int Many = 100_000;
 
+    // What the game always writes, lost or hollowed: none of it can come from an earlier build, which may only lack members added since.
     private static readonly Dictionary<string, Action<JsonNode>> s_damages = new()
     {
         ["no player"] = save => save.AsObject().Remove("playerData"),
         ["a null player"] = save => save["playerData"] = null,
+        ["an emptied player"] = save => save["playerData"] = new JsonObject(),
         ["a null warehouse"] = save => save["materialData"] = null,
+        ["an emptied warehouse"] = save => save["materialData"] = new JsonObject(),
+        ["a null stock list"] = save => save["materialData"]!["materialList"] = null,
         ["null buildings"] = save => save["buildingData"] = null,
+        ["a null building list"] = save => save["buildingData"]!["allDataBuildingList"] = null,
+        ["a null job list"] = save => save["productionObjectData"]!["productionObjectDataList"] = null,
         ["no miners"] = save => save.AsObject().Remove("minerData"),
+        ["a null miner list"] = save => save["minerData"]!["minerDataList"] = null,
+        ["a null miner"] = save => save["minerData"]!["minerDataList"]!.AsArray().Add(null),
+        ["a miner emptied of its members"] = save => save["minerData"]!["minerDataList"]![0] = new JsonObject(),
+        ["a null lode list"] = save => save["lodeDataList"] = null,
+        ["a null resident"] = save => save["residentialDataList"]![0]!["minderIDList"]!.AsArray().Add(null),
         ["no land"] = save => save.AsObject().Remove("unlockGridAreaIDList"),
+        ["empty land"] = save => save["unlockGridAreaIDList"] = new JsonArray(),
         ["too many miners"] = save => Repeat(save["minerData"]!["minerDataList"]!),
         ["too many buildings"] = save => Repeat(save["buildingData"]!["allDataBuildingList"]!),
     };
@@ -23,16 +35,11 @@ public sealed class DamagedDataTests : GameTest
 
     private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.damaged-*");
 
+    public static TheoryData<string> Damages => [.. s_damages.Keys];
+
     [Theory]
-    [InlineData("no player")]
-    [InlineData("a null player")]
-    [InlineData("a null warehouse")]
-    [InlineData("null buildings")]
-    [InlineData("no miners")]
-    [InlineData("no land")]
-    [InlineData("too many miners")]
-    [InlineData("too many buildings")]
-    public void ASaveThatHasLostARecordOrOutgrownTheTablesIsKeptAsideAndTheBackupUsed(string damage)
+    [MemberData(nameof(Damages))]
+    public void ASaveThatHasLostOrHollowedARecordOrOutgrownAnyTownIsKeptAsideAndTheBackupUsed(string damage)
     {
         ExpectError("读取数据错误：");
         Start(new TownSave().Lobby().Building(EBuildingType.WareHouse).Miners(1).Stock(102, 7).Coins(4321));
@@ -102,24 +109,29 @@ public sealed class DamagedDataTests : GameTest
     }
 
     [Theory]
-    [InlineData("退出游戏", 4322, 0)]
-    [InlineData("改用备份", 4321, 1)]
-    public void ATableThatKeepsTheTownFromOpeningIsSaidOnScreenAndLosesNothing(string choice, int coins, int copiesKept)
+    [InlineData(false, "退出游戏", 4322, 0)]
+    [InlineData(true, "改用备份", 4322, 1)]
+    public void ATableThatKeepsTheTownFromOpeningIsSaidOnScreenAndLosesNothing(bool isSaveFaulty, string choice, int coins, int copiesKept)
     {
         Start(new TownSave().Lobby().Coins(4321));
         App.saveSystem.AddCoin(1);
         Game.Quit();
         OverrideTable("TasksConfig", "TaskParam", "none");
 
-        Game.Launch();
+        // A count below nothing is wrong whatever the tables say, and the backup may be free of it.
+        Game.Launch(isSaveFaulty ? () => Game.WriteSave(Damaged(save => save["playerData"]!["coinCount"] = -5)) : null);
         Player.WaitFor("无法进入小镇", seconds: 30);
+
+        // When the save is sound in itself, the backup would only set the town back and meet the same tables.
+        Assert.Equal(isSaveFaulty, Player.CanTap("改用备份"));
+        Assert.Equal(isSaveFaulty, Player.Texts.Any(text => text.Contains("改用备份会另存现在的存档")));
         Player.Tap(choice);
         Assert.Contains(Game.Errors, error => error.Contains("The town cannot be opened"));
         Game.Quit();
         Game.Errors.Clear();
 
         Game.LaunchEngine();
-        Assert.Equal((coins, 4321), ((int)Player.Save["playerData"]!["coinCount"]!, BackupCoins));
+        Assert.Equal((coins, 4322), ((int)Player.Save["playerData"]!["coinCount"]!, BackupCoins));
         Assert.Equal(copiesKept, Directory.GetFiles(Game.DataFolder, "prefs.damaged-*").Length);
     }
 

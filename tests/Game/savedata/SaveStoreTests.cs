@@ -108,7 +108,9 @@ public sealed class SaveStoreTests : GameTest
     {
         ExpectError("读取数据错误：");
 
-        StartDamaged("{", "存档和备份都已损坏，只好重新开始");
+        // A folder that never held a backup does not hear of a damaged one.
+        StartDamaged("{", "存档已损坏，又没有备份，只好重新开始");
+        Assert.False(Player.Sees("存档和备份都已损坏"));
 
         Assert.Equal(800, (int)Player.Save["playerData"]!["coinCount"]!);
         Assert.Single(KeptAside);
