@@ -19,7 +19,7 @@ public enum Rescue
     NoBackup,
 }
 
-/// <summary>A rescue and the name of the copy, in the data folder, that holds the data it replaced; null when nothing could be kept.</summary>
+/// <summary>A rescue, and the name of the copy in the data folder that holds the data it replaced; null when none was kept.</summary>
 public readonly record struct KeptCopy(Rescue How, string? File);
 
 // Opening the store, its backup, and what happens to damaged data.

@@ -91,7 +91,7 @@ internal sealed class PrefsDatabase : IDisposable
         }
     }
 
-    /// <summary>Copies a file that SQLite cannot read, byte for byte, under a temporary name first, so that no part of it is left.</summary>
+    /// <summary>Copies a file that SQLite cannot read, byte for byte, under a temporary name first, so that no part is left.</summary>
     public static void CopyRaw(string from, string to)
     {
         var unfinished = to + ".tmp";
@@ -151,7 +151,7 @@ internal sealed class PrefsDatabase : IDisposable
         Writes++;
     }
 
-    /// <summary>Moves what the journal holds into the file and empties it, so that a journal lost after a crash reaches back little.</summary>
+    /// <summary>Moves what the journal holds into the file and empties it, so that a journal lost in a crash reaches back little.</summary>
     public void Checkpoint()
     {
         try

@@ -9,7 +9,7 @@ namespace Game.Main1;
 /// </summary>
 public static class SaveDamage
 {
-    /// <summary>Far more of anything than a town can hold, whatever the tables say: the grid has room for a few hundred buildings.</summary>
+    /// <summary>Far more of anything than a town holds, whatever the tables say: the grid has room for a few hundred buildings.</summary>
     public const int MostEntries = 1000;
 
     // Every saved game has held these since its first write, as a new game writes them all. Only the records of play that came
@@ -40,20 +40,16 @@ public static class SaveDamage
                 return $"The saved game has lost its record {lost}.";
             }
 
+            // The shape first, as it bounds every list before the reader builds a hundred thousand records.
+            if (Hollow(root, SaveJson.Shape, "") is { } hollow)
+            {
+                return $"The saved game {hollow}.";
+            }
+
             var read = SaveJson.Read(text);
             if (read.unlockGridAreaIDList.Count == 0)
             {
                 return "The saved game has no land, though every town holds some.";
-            }
-
-            if (Overgrown(read).FirstOrDefault() is { what: not null } list)
-            {
-                return $"The saved game lists {list.count} {list.what}, far more than a town can hold ({MostEntries}).";
-            }
-
-            if (Hollow(root, SaveJson.Shape, "") is { } hollow)
-            {
-                return $"The saved game {hollow}.";
             }
 
             save = read;
@@ -65,24 +61,10 @@ public static class SaveDamage
         }
     }
 
-    // A town loads its entities one by one, and a hundred thousand of them would keep it loading for ever.
-    private static IEnumerable<(string what, int count)> Overgrown(SaveData save)
-    {
-        var miners = save.minerData;
-        (string what, int count)[] lists =
-        [
-            ("buildings", save.buildingData.allDataBuildingList.Count),
-            ("miners and candidates", miners.minerDataList.Count + miners.minderDataInRecruitPlaceList.Count),
-            ("residents", save.residentialDataList.Sum(home => home.minderIDList.Count)),
-            ("production jobs", save.productionObjectData.productionObjectDataList.Count),
-            ("kinds of stock", save.materialData.materialList.Count),
-        ];
-        return lists.Where(list => list.count > MostEntries);
-    }
 
     /// <summary>
-    /// Where the text holds a null, which the game never writes, or a record without any of its members, which no build of the game
-    /// has written: an older build may only lack the members added since. Null when there is none.
+    /// Where the text holds a null, which the game never writes, a record without any of its members, which no build of the game has
+    /// written (an older build may only lack the members added since), or a list longer than any town; null when there is none.
     /// </summary>
     private static string? Hollow(JsonElement element, JsonTypeInfo shape, string path)
     {
@@ -107,6 +89,12 @@ public static class SaveDamage
 
         if (shape is { Kind: JsonTypeInfoKind.Enumerable, ElementType: { } elementType } && element.ValueKind == JsonValueKind.Array)
         {
+            // A town loads much of what it lists one by one, and a hundred thousand of anything would keep it loading for ever.
+            if (element.GetArrayLength() is > MostEntries and var count)
+            {
+                return $"lists {count} entries in {path}, far more than a town can hold ({MostEntries})";
+            }
+
             var index = 0;
             foreach (var item in element.EnumerateArray())
             {
