@@ -154,6 +154,90 @@ public sealed class SaveStoreTests : GameTest
         Assert.False(Player.Sees("已损坏"));
     }
 
+    [Theory]
+    [InlineData("a damaged store", "存档已损坏，已改用备份。")]
+    [InlineData("a damaged saved game", "存档已损坏，已改用备份。")]
+    [InlineData("a store older than its backup", "存档丢失了最近的进度，已改用备份。")]
+    public void ARescueIsToldEvenWhenTheStartsBeforeEndedTooSoonToTellIt(string damage, string told)
+    {
+        Start(new TownSave().Coins(4321));
+        var older = Killed();
+        Game.Quit();
+        switch (damage)
+        {
+            case "a damaged store":
+                File.WriteAllText(Store, "no database");
+                break;
+            case "a damaged saved game":
+                ExpectError("读取数据错误：");
+                Game.LaunchEngine();
+                Prefs.SetString(SaveDataToolLocal.dataKey, "{");
+                Game.Quit();
+                break;
+            default:
+                Player.Start();
+                App.saveSystem.AddCoin(100);
+                Game.Quit();
+                Restore(older);
+                break;
+        }
+
+        // Killed as soon as the game has loaded, and then closed while the town still loads.
+        Game.Launch();
+        Game.RunUntil(() => App.saveSystem.IsLoaded, 10);
+        var killed = Killed();
+        Game.Quit();
+        Restore(killed);
+        Game.Launch();
+        Game.Quit();
+
+        Player.StartUntil(() => Player.Sees(told));
+        Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
+        Assert.Equal(damage == "a store older than its backup" ? 4421 : 4321, App.saveSystem.GetCoin());
+        Player.Settle();
+        Player.Restart();
+        Assert.False(Player.Sees(told));
+    }
+
+    [Fact]
+    public void DamageAfterALongSessionCostsNoMoreThanItsLastFewMinutes()
+    {
+        Start(new TownSave().Lobby().Coins(4321));
+        for (var minute = 1; minute <= 20; minute++)
+        {
+            Game.FastForward(60);
+            App.saveSystem.AddCoin(1);
+        }
+
+        var killed = Killed();
+        Game.Quit();
+        Restore(killed);
+        File.WriteAllText(Store, "damaged after the session");
+        File.Delete(Store + "-wal");
+
+        Game.Launch();
+        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份"));
+        Assert.InRange(App.saveSystem.GetCoin(), 4321 + 20 - 4, 4321 + 20);
+        Player.Settle();
+    }
+
+    private string Store => System.IO.Path.Combine(Game.DataFolder, Prefs.StoreFile);
+
+    /// <summary>The store and its journal as a kill of the running game leaves them on disk.</summary>
+    private (byte[] store, byte[]? journal) Killed() =>
+        (File.ReadAllBytes(Store), File.Exists(Store + "-wal") ? File.ReadAllBytes(Store + "-wal") : null);
+
+    /// <summary>Puts back what a kill left, over what the quit that the test had to make has written.</summary>
+    private void Restore((byte[] store, byte[]? journal) killed)
+    {
+        File.WriteAllBytes(Store, killed.store);
+        File.Delete(Store + "-wal");
+        if (killed.journal is { } journal)
+        {
+            File.WriteAllBytes(Store + "-wal", journal);
+        }
+    }
+
     /// <summary>Starts on that saved text, and waits until the player is told what became of it.</summary>
     private void StartDamaged(string text, string told)
     {
