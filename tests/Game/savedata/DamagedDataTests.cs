@@ -61,6 +61,7 @@ public sealed class DamagedDataTests : GameTest
     [Theory]
     [InlineData("the task chain is finished")]
     [InlineData("an older save has no orders, videos or tasks")]
+    [InlineData("an older save lacks members of its records")]
     [InlineData("a workshop's table opens more seats than the catalogue notes")]
     [InlineData("the residences' table has lost its Population column")]
     [InlineData("no residence has a bed")]
@@ -80,6 +81,10 @@ public sealed class DamagedDataTests : GameTest
                 break;
             case "an older save has no orders, videos or tasks":
                 change += save => Array.ForEach(["orderSaveData", "adData", "taskData"], record => save.AsObject().Remove(record));
+                break;
+            case "an older save lacks members of its records":
+                change += save => Array.ForEach([save["playerData"]!, save["minerData"]!, save["minerData"]!["minerDataList"]![0]!],
+                    record => record.AsObject().Remove(record.AsObject().Last().Key));
                 break;
             case "a workshop's table opens more seats than the catalogue notes":
                 OverrideTable("BuildingFurnaceConfig", "ProductSeats", "1;2;3;4;5");

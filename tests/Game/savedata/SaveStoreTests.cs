@@ -178,6 +178,7 @@ public sealed class SaveStoreTests : GameTest
                 Player.Start();
                 App.saveSystem.AddCoin(100);
                 Game.Quit();
+                older.Remove(Prefs.BackupFile);
                 Restore(older);
                 break;
         }
@@ -221,22 +222,26 @@ public sealed class SaveStoreTests : GameTest
         Player.Settle();
     }
 
-    private string Store => System.IO.Path.Combine(Game.DataFolder, Prefs.StoreFile);
+    private string Store => Path(Prefs.StoreFile);
 
-    /// <summary>The store and its journal as a kill of the running game leaves them on disk.</summary>
-    private (byte[] store, byte[]? journal) Killed() =>
-        (File.ReadAllBytes(Store), File.Exists(Store + "-wal") ? File.ReadAllBytes(Store + "-wal") : null);
+    /// <summary>The store, its journal and its backup, as a kill of the running game leaves them on disk.</summary>
+    private Dictionary<string, byte[]?> Killed() => new[] { Prefs.StoreFile, Prefs.StoreFile + "-wal", Prefs.BackupFile }.ToDictionary(
+        name => name, name => File.Exists(Path(name)) ? File.ReadAllBytes(Path(name)) : null);
 
     /// <summary>Puts back what a kill left, over what the quit that the test had to make has written.</summary>
-    private void Restore((byte[] store, byte[]? journal) killed)
+    private void Restore(Dictionary<string, byte[]?> killed)
     {
-        File.WriteAllBytes(Store, killed.store);
-        File.Delete(Store + "-wal");
-        if (killed.journal is { } journal)
+        foreach (var (name, bytes) in killed)
         {
-            File.WriteAllBytes(Store + "-wal", journal);
+            File.Delete(Path(name));
+            if (bytes is not null)
+            {
+                File.WriteAllBytes(Path(name), bytes);
+            }
         }
     }
+
+    private string Path(string name) => System.IO.Path.Combine(Game.DataFolder, name);
 
     /// <summary>Starts on that saved text, and waits until the player is told what became of it.</summary>
     private void StartDamaged(string text, string told)
