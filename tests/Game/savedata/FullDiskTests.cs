@@ -13,9 +13,10 @@ public sealed class FullDiskTests : GameTest
     public override void Dispose()
     {
         Game.Quit();
+        // Lazily, so that a file that a failed test left open does not keep the disk mounted.
         if (m_isMounted)
         {
-            Run("umount", Game.DataFolder);
+            Process.Start("umount", ["-l", Game.DataFolder]).WaitForExit();
         }
 
         base.Dispose();
