@@ -119,14 +119,21 @@ public sealed class SaveStoreTests : GameTest
     }
 
     [Theory]
-    [InlineData(false, "存档已损坏，已改用备份", 4321)]
-    [InlineData(true, "存档和备份都已损坏，只好重新开始", 800)]
-    public void ADamagedStoreIsToldOnceWithTheNameOfItsCopy(bool isBackupDamaged, string told, int coins)
+    [InlineData("whole", "存档已损坏，已改用备份", 4321)]
+    [InlineData("damaged", "存档和备份都已损坏，只好重新开始", 800)]
+    [InlineData("none", "存档已损坏，又没有备份，只好重新开始", 800)]
+    public void ADamagedStoreIsToldOnceWithTheNameOfItsCopy(string backup, string told, int coins)
     {
         Start(new TownSave().Coins(4321));
         Game.Quit();
         File.WriteAllText(System.IO.Path.Combine(Game.DataFolder, Prefs.StoreFile), "no database");
+        var isBackupDamaged = backup != "whole";
         if (isBackupDamaged)
+        {
+            File.Delete(System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile));
+        }
+
+        if (backup == "damaged")
         {
             File.WriteAllText(System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile), "nor this");
         }
@@ -136,6 +143,8 @@ public sealed class SaveStoreTests : GameTest
         Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
         if (isBackupDamaged)
         {
+            Assert.False(backup == "none" && Player.Sees("存档和备份都已损坏"));
+
             // A town lost with its backup meets the consent screen of a first start, which says why; the town does not say it again.
             Assert.True(Player.Sees("隐私说明"));
             Player.Start();
