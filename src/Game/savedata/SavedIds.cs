@@ -3,8 +3,8 @@ namespace Game.Main1;
 /// <summary>Says in one line what a saved game names that the tables lack, naming each id once, however often the save names it.</summary>
 public static class SavedIds
 {
-    // Long enough for any id of the tables; a longer text is no id of theirs, and need not fill the log.
-    private const int LongestId = 24;
+    // Long enough for any id of the tables, or a miner's with its profession; a longer text need not fill the log.
+    private const int LongestId = 48;
 
     /// <summary>
     /// An id named once gives the error's own line: the lead and the id. Each id that the save names again says how often, and the other

@@ -211,7 +211,7 @@ public sealed class DamagedDataTests : GameTest
             Job(save, 9000 + id))),
         ("订单config为null:", (save, id) => save["orderSaveData"]!["orderList"]!.AsArray().Add(
             new JsonObject { ["orderID"] = 9000 + id, ["itemID"] = 10001 })),
-        ("The tables do not know the profession of saved miners: ", AddMiner),
+        ("The tables do not know the profession of the saved miner ", AddMiner),
     ];
 
     public static TheoryData<int, int> Namings => new() { { 1, 1 }, { 1, 3 }, { 300, 1 }, { 3, 2 } };
@@ -241,10 +241,6 @@ public sealed class DamagedDataTests : GameTest
             var named = line[lead.Length..].Split('、');
             Assert.Equal(ids, named.Length);
             Assert.All(named, id => Assert.Equal(times == 1, !id.Contains($"（存档里共 {times} 处）")));
-            if ((ids, times) == (1, 1))
-            {
-                Assert.Matches(@"^\d+$", named[0]);
-            }
         }
 
         Assert.InRange(LoggedBytes(logs), 1, 100_000);
@@ -325,14 +321,14 @@ public sealed class DamagedDataTests : GameTest
         ["productionTime"] = 30,
     };
 
-    /// <summary>A copy of the first miner, of a profession that the tables lack, with a bed of its own.</summary>
+    /// <summary>A copy of the first miner in a bed, of a profession that the tables lack; one miner for each profession.</summary>
     private static void AddMiner(JsonNode save, int profession)
     {
         var miners = save["minerData"]!["minerDataList"]!.AsArray();
         var miner = miners[0]!.DeepClone();
-        (miner["id"], miner["professionID"]) = ($"Stranger{miners.Count}", 9000 + profession);
+        (miner["id"], miner["professionID"]) = ($"Stranger{profession}", 9000 + profession);
         miners.Add(miner);
-        save["residentialDataList"]![0]!["minderIDList"]!.AsArray().Add($"Stranger{miners.Count - 1}");
+        save["residentialDataList"]![0]!["minderIDList"]!.AsArray().Add($"Stranger{profession}");
     }
 
     private static void Repeat(JsonNode list)

@@ -43,7 +43,7 @@ public sealed class KillVerb : Verb
             var backedUp = BackupCoins(kill);
             if (backedUp < backup || backedUp > last)
             {
-                throw new PlaytestException($"Kill {kill}: the backup went from {backup} coins to {backedUp}, with {last} in the last frame.");
+                throw new PlaytestException($"Kill {kill}: the backup went from {backup} coins to {backedUp}, the last frame had {last}.");
             }
 
             // A clean quit renews the backup too.

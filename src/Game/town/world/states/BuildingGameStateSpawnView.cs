@@ -70,8 +70,8 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
             miner.entityID = Show(Path.PlayerMinerInScenePath, hired);
         }
 
-        SavedIds.ReportUnknown(miners.Where(miner => !miner.HasKnownProfession()).Select(miner => miner.professionID),
-            "The tables do not know the profession of saved miners: ");
+        SavedIds.ReportUnknown(miners.Where(miner => !miner.HasKnownProfession()).Select(miner => $"{miner.id} ({miner.professionID})"),
+            "The tables do not know the profession of the saved miner ");
     }
 
     private void ShowLodeMonsters()

@@ -26,8 +26,8 @@ public sealed partial class LobbyBuildingController(DataBuilding building, DataB
             GetLobbyRecruitPlaceByIndex(candidate.placeIndex)?.StartRecruit(candidate);
         }
 
-        SavedIds.ReportUnknown(candidates.Where(candidate => !candidate.minerData.HasKnownProfession())
-            .Select(candidate => candidate.minerData.professionID), "The tables do not know the profession of saved candidates: ");
+        SavedIds.ReportUnknown(candidates.Select(candidate => candidate.minerData).Where(miner => !miner.HasKnownProfession())
+            .Select(miner => $"{miner.id} ({miner.professionID})"), "The tables do not know the profession of the saved candidate ");
 
         RestoreRecruitTimer();
         m_events
