@@ -278,6 +278,38 @@ public sealed class DamagedDataTests : GameTest
         Assert.Equal(99, BackupCoins);
     }
 
+    // Wrong in the save whatever the tables say, though not lost: the town opens as it is, and the backup keeps the town as it was.
+    [Theory]
+    [InlineData("an emptied list of buildings")]
+    [InlineData("an emptied list of miners")]
+    [InlineData("an area listed twice")]
+    public void ASaveThatContradictsItselfOpensAndKeepsTheBackupAsItWas(string fault)
+    {
+        Start(new TownSave().Lobby().Miners(2).Coins(4321));
+
+        Player.RestartWith(save =>
+        {
+            save["playerData"]!["coinCount"] = 99;
+            switch (fault)
+            {
+                case "an emptied list of buildings":
+                    save["buildingData"]!["allDataBuildingList"] = new JsonArray();
+                    break;
+                case "an emptied list of miners":
+                    save["minerData"]!["minerDataList"] = new JsonArray();
+                    break;
+                default:
+                    save["unlockGridAreaIDList"]!.AsArray().Add(save["unlockGridAreaIDList"]![0]!.DeepClone());
+                    break;
+            }
+        });
+        Player.Restart();
+
+        Assert.Equal(99, App.saveSystem.GetCoin());
+        Assert.Equal(4321, BackupCoins);
+        Assert.Contains(Game.LogLines, line => line.StartsWith("The save breaks the rule"));
+    }
+
     /// <summary>Gives a column of a packaged table that value in every row, or leaves it out for null.</summary>
     private void OverrideEveryRow(string table, string column, string? value)
     {
