@@ -90,14 +90,15 @@ public sealed class DamagedDataTests : GameTest
                 OverrideTable("BuildingFurnaceConfig", "ProductSeats", "1;2;3;4;5");
                 Enumerable.Range(0, 4).ToList().ForEach(_ => town.Job(EBuildingType.Furnace, 201));
                 break;
+            // On the largest town, as the tables of a later version or an override may meet it.
             case "the residences' table has lost its Population column":
-                overrides = () => OverrideEveryRow("BuildingResidentialConfig", "Population", null);
+                (town, overrides) = (Towns.Late(), () => OverrideEveryRow("BuildingResidentialConfig", "Population", null));
                 break;
             case "no residence has a bed":
-                overrides = () => OverrideEveryRow("BuildingResidentialConfig", "Population", "0");
+                (town, overrides) = (Towns.Late(), () => OverrideEveryRow("BuildingResidentialConfig", "Population", "0"));
                 break;
             case "no kind of building may be built":
-                overrides = () => OverrideEveryRow("BuildingGeneralConfig", "BuildingCounts", "0");
+                (town, overrides) = (Towns.Late(), () => OverrideEveryRow("BuildingGeneralConfig", "BuildingCounts", "0"));
                 break;
             case "an area that the tables do not know":
                 ExpectError("未找到对应的格子区域，区域ID：1000");
