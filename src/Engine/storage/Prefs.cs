@@ -78,7 +78,8 @@ public static partial class Prefs
         s_database = null;
         s_gate?.Dispose();
         s_gate = null;
-        s_folder = KeptAside = null;
+        s_folder = null;
+        KeptAside = null;
         s_values = [];
         s_changed.Clear();
         IsCommitFailing = HoldsBack = false;

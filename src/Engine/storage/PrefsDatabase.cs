@@ -3,6 +3,10 @@ using Microsoft.Data.Sqlite;
 namespace Brackmoor.Engine;
 
 /// <summary>One SQLite file of keys and values: the live store, its backup, or a copy kept aside.</summary>
+/// <remarks>
+/// Each file also counts the writes that led to it, which only grows and goes with every copy: a store that counts fewer writes than its
+/// backup has been taken back in time, whatever the clock says.
+/// </remarks>
 internal sealed class PrefsDatabase : IDisposable
 {
     private readonly SqliteConnection m_connection;
@@ -12,6 +16,9 @@ internal sealed class PrefsDatabase : IDisposable
         var options = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false, DefaultTimeout = 1 };
         m_connection = new SqliteConnection(options.ToString());
     }
+
+    /// <summary>How many writes led to what the file holds; 0 for a file of a build that did not count them.</summary>
+    public long Writes { get; set; }
 
     /// <summary>Opens the live store, keeps every other process out of it until it is disposed, and reads it whole.</summary>
     public static PrefsDatabase OpenLocked(string path, out Dictionary<string, object> values)
@@ -23,6 +30,7 @@ internal sealed class PrefsDatabase : IDisposable
             database.Execute("PRAGMA locking_mode=EXCLUSIVE; PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; BEGIN EXCLUSIVE; COMMIT;");
             database.CreateTable();
             values = database.ReadAll();
+            database.Writes = database.ReadWrites();
             return database;
         }
         catch
@@ -32,14 +40,19 @@ internal sealed class PrefsDatabase : IDisposable
         }
     }
 
-    /// <summary>Everything in a copy, or null when it is missing or damaged.</summary>
-    public static Dictionary<string, object>? ReadCopy(string path)
+    /// <summary>Everything in a copy and the writes that led to it, or null when it is missing or damaged.</summary>
+    public static (Dictionary<string, object> values, long writes)? ReadCopy(string path)
     {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
         try
         {
             using var database = new PrefsDatabase(path, SqliteOpenMode.ReadOnly);
             database.m_connection.Open();
-            return database.ReadAll();
+            return (database.ReadAll(), database.ReadWrites());
         }
         catch (SqliteException)
         {
@@ -47,20 +60,63 @@ internal sealed class PrefsDatabase : IDisposable
         }
     }
 
-    /// <summary>Writes a copy under a temporary name first, so that a crash leaves the former copy whole.</summary>
-    public static void WriteCopy(string path, Dictionary<string, object> values)
+    /// <summary>
+    /// Writes a copy under a temporary name first and then puts it in place in one step, so that a crash or a full disk leaves the former
+    /// copy whole. What could not be finished is removed.
+    /// </summary>
+    /// <param name="beforePutting">Runs when the copy is whole, just before it takes the place of the former one.</param>
+    public static void WriteCopy(string path, IEnumerable<KeyValuePair<string, object>> values, long writes, Action? beforePutting = null)
     {
         var unfinished = path + ".tmp";
-        File.Delete(unfinished);
-        using (var database = new PrefsDatabase(unfinished, SqliteOpenMode.ReadWriteCreate))
+        try
         {
-            database.m_connection.Open();
-            database.Execute("PRAGMA journal_mode=OFF");
-            database.CreateTable();
-            database.Write(values.Keys, values);
-        }
+            File.Delete(unfinished);
+            var kept = new Dictionary<string, object>(values);
+            using (var database = new PrefsDatabase(unfinished, SqliteOpenMode.ReadWriteCreate))
+            {
+                database.m_connection.Open();
+                database.Execute("PRAGMA journal_mode=OFF; PRAGMA synchronous=FULL");
+                database.CreateTable();
+                database.Writes = writes - 1;
+                database.Write(kept.Keys, kept);
+            }
 
-        File.Move(unfinished, path, overwrite: true);
+            beforePutting?.Invoke();
+            File.Move(unfinished, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(unfinished);
+            throw;
+        }
+    }
+
+    /// <summary>Copies a file that SQLite cannot read, byte for byte, under a temporary name first, so that no part is left.</summary>
+    public static void CopyRaw(string from, string to)
+    {
+        var unfinished = to + ".tmp";
+        try
+        {
+            File.Copy(from, unfinished, overwrite: true);
+            File.Move(unfinished, to);
+        }
+        catch
+        {
+            TryDelete(unfinished);
+            throw;
+        }
+    }
+
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Nothing else can be done about it here.
+        }
     }
 
     /// <summary>Stores the given keys, all or none; a key without a value is deleted.</summary>
@@ -84,7 +140,28 @@ internal sealed class PrefsDatabase : IDisposable
             command.ExecuteNonQuery();
         }
 
+        using (var count = m_connection.CreateCommand())
+        {
+            count.CommandText = "INSERT OR REPLACE INTO writes(id, count) VALUES(1, $count)";
+            count.Parameters.AddWithValue("$count", Writes + 1);
+            count.ExecuteNonQuery();
+        }
+
         transaction.Commit();
+        Writes++;
+    }
+
+    /// <summary>Moves what the journal holds into the file and empties it, so that a journal lost in a crash reaches back little.</summary>
+    public void Checkpoint()
+    {
+        try
+        {
+            Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException)
+        {
+            // On a full disk the journal stays as it is, and the next checkpoint tries again.
+        }
     }
 
     /// <summary>Has the next writes reuse the journal's room, which is all the room there is on a full disk.</summary>
@@ -102,7 +179,23 @@ internal sealed class PrefsDatabase : IDisposable
 
     public void Dispose() => m_connection.Dispose();
 
-    private void CreateTable() => Execute("CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value)");
+    private void CreateTable() => Execute(
+        "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value); CREATE TABLE IF NOT EXISTS writes(id INTEGER PRIMARY KEY, count)");
+
+    // The table of writes is missing from a copy that an earlier build wrote.
+    private long ReadWrites()
+    {
+        using var command = m_connection.CreateCommand();
+        command.CommandText = "SELECT count FROM writes WHERE id = 1";
+        try
+        {
+            return command.ExecuteScalar() is long count ? count : 0;
+        }
+        catch (SqliteException)
+        {
+            return 0;
+        }
+    }
 
     private Dictionary<string, object> ReadAll()
     {

@@ -40,39 +40,44 @@ public sealed class SaveDataToolLocal : ISaveDataTool
     /// <returns>The backup's game; null when there is none and a new one has to start.</returns>
     public static SaveData? Recover()
     {
-        // What cannot be kept aside, as on a full disk, must not be written over.
-        Prefs.HoldsBack = !Prefs.KeepAside();
-        if (Prefs.GetBackupString(dataKey) is { } backup && Parse(backup) is { } data && Prefs.RestoreBackup())
+        // A store that came from its backup at this start holds the backup's game, so that is damaged too, and the store's own
+        // damaged data has its copy already.
+        var isFromBackup = Prefs.KeptAside is { How: Rescue.Restored or Rescue.RolledBack };
+        var copy = isFromBackup ? Prefs.KeptAside?.File : Prefs.KeepAside();
+
+        // What cannot be kept aside, as on a full disk, must not be written over; what has been may.
+        if (!isFromBackup)
+        {
+            Prefs.HoldsBack = copy is null;
+        }
+
+        var backup = isFromBackup ? null : Prefs.GetBackupString(dataKey);
+        if (backup is not null && Parse(backup) is { } data && Prefs.RestoreBackup())
         {
             Log.Warning("The game goes on from its backup.");
+            Prefs.NoteRescue(Rescue.Restored, copy);
+            Prefs.Commit();
             return data;
         }
 
         // The tutorial starts again too; only the consent just given still holds.
-        Log.Warning("There is no backup to go on from, so a new game starts.");
+        var isBackupDamaged = backup is not null || isFromBackup || Prefs.IsBackupDamaged;
+        Log.Warning(isBackupDamaged ? "The backup is damaged as well, so a new game starts." : "There is no backup, so a new game starts.");
         var consent = Prefs.GetInt(PrivateScene.privateKey);
         Prefs.DeleteAll();
         Prefs.SetInt(PrivateScene.privateKey, consent);
+        Prefs.NoteRescue(isBackupDamaged ? Rescue.BackupDamaged : Rescue.NoBackup, copy);
+        Prefs.Commit();
         return null;
     }
 
     private static SaveData? Parse(string text)
     {
-        try
+        if (SaveDamage.Of(text, out var save) is { } damage)
         {
-            // Absent members read as defaults, so any JSON object would pass for a game without a coin or a foot of land.
-            var data = SaveJson.Read(text);
-            if (SaveJson.Write(data) == SaveJson.Write(new SaveData()))
-            {
-                throw new JsonException("The text holds no game.");
-            }
+            Log.Error("读取数据错误：" + damage);
+        }
 
-            return SaveDamage.Of(text, data) is { } damage ? throw new JsonException(damage) : data;
-        }
-        catch (Exception failure) when (failure is ArgumentException or JsonException)
-        {
-            Log.Error("读取数据错误：" + failure);
-            return null;
-        }
+        return save;
     }
 }

@@ -28,9 +28,14 @@ public static partial class SaveJson
         return Encoding.UTF8.GetString(s_buffer.WrittenSpan);
     }
 
+    /// <summary>The members of every record, as they are written.</summary>
+    internal static JsonTypeInfo Shape => Generated.Default.SaveData;
+
     /// <exception cref="JsonException">The text is not a saved game.</exception>
     public static SaveData Read(string text) =>
         JsonSerializer.Deserialize(text, (JsonTypeInfo<SaveData>)s_reading.GetTypeInfo(typeof(SaveData))) ?? throw new JsonException("The saved game is null.");
+
+    internal static JsonTypeInfo? ShapeOf(Type type) => Generated.Default.GetTypeInfo(type);
 
     /// <summary>Makes a null read like an absent member, so that no record, list or text in the tree is ever null.</summary>
     private static void KeepDefaultsOverNulls(JsonTypeInfo type)

@@ -53,9 +53,70 @@ public sealed class PrefsTests : IDisposable
             Prefs.Close();
         }
 
-        Assert.Equal([damage, damage], Directory.GetFiles(m_folder, "prefs.damaged-*.db").Select(File.ReadAllText));
+        // A file cut to nothing holds nothing to keep.
+        string[] kept = damage.Length == 0 ? [] : [damage, damage];
+        Assert.Equal(kept, Directory.GetFiles(m_folder, "prefs.damaged-*.db").Select(File.ReadAllText));
+        Assert.Empty(Directory.GetFiles(m_folder, "*.tmp"));
         Prefs.Open(m_folder);
         Assert.Equal(800, Prefs.GetInt("coins"));
+    }
+
+    [Fact]
+    public void AStoreThatHasLostWritesOfItsBackupIsKeptAsideAndTheBackupTakesItsPlaceWhateverTheClockSays()
+    {
+        Prefs.Open(m_folder);
+        Prefs.SetInt("coins", 1);
+        Prefs.RenewBackup();
+        Prefs.Close();
+        var older = System.IO.Path.Combine(m_folder, "older");
+        File.Copy(Store, older);
+        Prefs.Open(m_folder);
+        Prefs.SetInt("coins", 2);
+        Prefs.RenewBackup();
+        Prefs.Close();
+
+        // A copy of the store from before, such as a sync or a lost journal brings back, on a clock that is set back as well.
+        File.Copy(older, Store, overwrite: true);
+        File.SetLastWriteTime(System.IO.Path.Combine(m_folder, Prefs.BackupFile), new DateTime(2001, 1, 1));
+        for (var start = 0; start < 2; start++)
+        {
+            Prefs.Open(m_folder);
+            Assert.Equal(2, Prefs.GetInt("coins"));
+            Assert.Equal(Rescue.RolledBack, Prefs.KeptAside?.How);
+            Prefs.Close();
+        }
+
+        var copy = Assert.Single(Directory.GetFiles(m_folder, "prefs.damaged-*.db"));
+        Assert.Equal(1, CoinsIn(copy));
+        Prefs.Open(m_folder);
+        Assert.Equal(System.IO.Path.GetFileName(copy), Prefs.KeptAside?.File);
+        Prefs.ForgetRescue();
+        Prefs.Open(m_folder);
+        Assert.Null(Prefs.KeptAside);
+        Assert.Equal(2, Prefs.GetInt("coins"));
+    }
+
+    [Fact]
+    public void AJournalLostAfterAKillReachesBackNoFurtherThanTheLastRenewalOfTheBackup()
+    {
+        Prefs.Open(m_folder);
+        Prefs.SetInt("coins", 1);
+        Prefs.Commit();
+        Prefs.SetInt("coins", 2);
+        Prefs.RenewBackup();
+        Assert.Equal(0, new FileInfo(Store + "-wal").Length);
+        Prefs.SetInt("coins", 3);
+        Prefs.Commit();
+
+        // What a kill leaves on disk, and then without its journal.
+        File.Copy(Store, Store + ".killed");
+        Prefs.Close();
+        File.Move(Store + ".killed", Store, overwrite: true);
+        File.Delete(Store + "-wal");
+
+        Prefs.Open(m_folder);
+        Assert.Equal(2, Prefs.GetInt("coins"));
+        Assert.Null(Prefs.KeptAside);
     }
 
     [Fact]
@@ -111,5 +172,14 @@ public sealed class PrefsTests : IDisposable
         File.WriteAllText(Store, "a file where the folder should be");
 
         Assert.Contains("BRACKMOOR_DATA", Assert.Throws<StartupException>(() => Prefs.Open(Store)).Message);
+    }
+
+    private static long CoinsIn(string copy)
+    {
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={copy};Mode=ReadOnly;Pooling=false");
+        database.Open();
+        using var read = database.CreateCommand();
+        read.CommandText = "SELECT value FROM prefs WHERE key = 'coins'";
+        return (long)read.ExecuteScalar()!;
     }
 }

@@ -7,14 +7,26 @@ public sealed class DamagedDataTests : GameTest
 {
     private const int Many = 100_000;
 
+    // What the game always writes, lost or hollowed: none of it can come from an earlier build, which may only lack members added since.
     private static readonly Dictionary<string, Action<JsonNode>> s_damages = new()
     {
         ["no player"] = save => save.AsObject().Remove("playerData"),
         ["a null player"] = save => save["playerData"] = null,
+        ["an emptied player"] = save => save["playerData"] = new JsonObject(),
         ["a null warehouse"] = save => save["materialData"] = null,
+        ["an emptied warehouse"] = save => save["materialData"] = new JsonObject(),
+        ["a null stock list"] = save => save["materialData"]!["materialList"] = null,
         ["null buildings"] = save => save["buildingData"] = null,
+        ["a null building list"] = save => save["buildingData"]!["allDataBuildingList"] = null,
+        ["a null job list"] = save => save["productionObjectData"]!["productionObjectDataList"] = null,
         ["no miners"] = save => save.AsObject().Remove("minerData"),
+        ["a null miner list"] = save => save["minerData"]!["minerDataList"] = null,
+        ["a null miner"] = save => save["minerData"]!["minerDataList"]!.AsArray().Add(null),
+        ["a miner emptied of its members"] = save => save["minerData"]!["minerDataList"]![0] = new JsonObject(),
+        ["a null lode list"] = save => save["lodeDataList"] = null,
+        ["a null resident"] = save => save["residentialDataList"]![0]!["minderIDList"]!.AsArray().Add(null),
         ["no land"] = save => save.AsObject().Remove("unlockGridAreaIDList"),
+        ["empty land"] = save => save["unlockGridAreaIDList"] = new JsonArray(),
         ["too many miners"] = save => Repeat(save["minerData"]!["minerDataList"]!),
         ["too many buildings"] = save => Repeat(save["buildingData"]!["allDataBuildingList"]!),
     };
@@ -23,16 +35,11 @@ public sealed class DamagedDataTests : GameTest
 
     private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.damaged-*");
 
+    public static TheoryData<string> Damages => [.. s_damages.Keys];
+
     [Theory]
-    [InlineData("no player")]
-    [InlineData("a null player")]
-    [InlineData("a null warehouse")]
-    [InlineData("null buildings")]
-    [InlineData("no miners")]
-    [InlineData("no land")]
-    [InlineData("too many miners")]
-    [InlineData("too many buildings")]
-    public void ASaveThatHasLostARecordOrOutgrownTheTablesIsKeptAsideAndTheBackupUsed(string damage)
+    [MemberData(nameof(Damages))]
+    public void ASaveThatHasLostOrHollowedARecordOrOutgrownAnyTownIsKeptAsideAndTheBackupUsed(string damage)
     {
         ExpectError("读取数据错误：");
         Start(new TownSave().Lobby().Building(EBuildingType.WareHouse).Miners(1).Stock(102, 7).Coins(4321));
@@ -50,14 +57,23 @@ public sealed class DamagedDataTests : GameTest
         Assert.Single(KeptAside);
     }
 
+    // What the tables decide is no damage: an override or a later version may change them at any start, and the town still opens.
     [Theory]
     [InlineData("the task chain is finished")]
     [InlineData("an older save has no orders, videos or tasks")]
+    [InlineData("an older save lacks members of its records")]
     [InlineData("a workshop's table opens more seats than the catalogue notes")]
+    [InlineData("the residences' table has lost its Population column")]
+    [InlineData("no residence has a bed")]
+    [InlineData("no kind of building may be built")]
+    [InlineData("an area that the tables do not know")]
+    [InlineData("a job of a product that the tables do not know")]
+    [InlineData("an order that the tables do not know")]
     public void ASoundSaveRenewsTheBackup(string what)
     {
-        var town = new TownSave().Lobby().Coins(4321);
+        var town = new TownSave().Lobby().Miners(2).Building(EBuildingType.Furnace).Job(EBuildingType.Furnace, 201).Coins(4321);
         Action<JsonNode> change = save => save["playerData"]!["coinCount"] = 99;
+        Action overrides = () => { };
         switch (what)
         {
             case "the task chain is finished":
@@ -66,19 +82,54 @@ public sealed class DamagedDataTests : GameTest
             case "an older save has no orders, videos or tasks":
                 change += save => Array.ForEach(["orderSaveData", "adData", "taskData"], record => save.AsObject().Remove(record));
                 break;
-            default:
+            case "an older save lacks members of its records":
+                change += save => Array.ForEach([save["playerData"]!, save["minerData"]!, save["minerData"]!["minerDataList"]![0]!],
+                    record => record.AsObject().Remove(record.AsObject().Last().Key));
+                break;
+            case "a workshop's table opens more seats than the catalogue notes":
                 OverrideTable("BuildingFurnaceConfig", "ProductSeats", "1;2;3;4;5");
-                town.Building(EBuildingType.Furnace);
-                Enumerable.Range(0, 5).ToList().ForEach(_ => town.Job(EBuildingType.Furnace, 201));
+                Enumerable.Range(0, 4).ToList().ForEach(_ => town.Job(EBuildingType.Furnace, 201));
+                break;
+            // On the largest town, as the tables of a later version or an override may meet it.
+            case "the residences' table has lost its Population column":
+                (town, overrides) = (Towns.Late(), () => OverrideEveryRow("BuildingResidentialConfig", "Population", null));
+                break;
+            case "no residence has a bed":
+                (town, overrides) = (Towns.Late(), () => OverrideEveryRow("BuildingResidentialConfig", "Population", "0"));
+                break;
+            case "no kind of building may be built":
+                (town, overrides) = (Towns.Late(), () => OverrideEveryRow("BuildingGeneralConfig", "BuildingCounts", "0"));
+                break;
+            case "an area that the tables do not know":
+                ExpectError("未找到对应的格子区域，区域ID：1000");
+                change += save => save["unlockGridAreaIDList"]!.AsArray().Add(1000);
+                break;
+            case "a job of a product that the tables do not know":
+                ExpectError("配置表中未找到此产品:");
+                change += save => save["productionObjectData"]!["productionObjectDataList"]![0]!["productID"] = 299;
+                break;
+            default:
+                ExpectError("订单config为null:9999");
+                change += save => save["orderSaveData"]!["orderCreateTimeTick"] = Clock.Now.Ticks;
+                change += save => save["orderSaveData"]!["orderList"]!.AsArray().Add(
+                    new JsonObject { ["orderID"] = 9999, ["itemID"] = 10001 });
                 break;
         }
 
         Start(town);
+        Game.Quit();
+        overrides();
         Player.RestartWith(change);
+        Assert.Equal(99, App.saveSystem.GetCoin());
+        Player.Restart();
 
         Assert.Equal(99, BackupCoins);
-        Assert.DoesNotContain(Game.LogLines, line => line.StartsWith("The save breaks the rule"));
+        Assert.DoesNotContain(Game.LogLines, line => line.StartsWith("The save breaks the rule") || line.Contains("backup stays"));
+        Assert.False(Player.Sees("已损坏"));
         Assert.Empty(KeptAside);
+
+        // The refusal of a table that has lost a column the game reads is the table's own business.
+        Game.Errors.RemoveAll(error => error.Contains("BuildingResidentialConfig"));
     }
 
     [Theory]
@@ -102,24 +153,29 @@ public sealed class DamagedDataTests : GameTest
     }
 
     [Theory]
-    [InlineData("退出游戏", 4322, 0)]
-    [InlineData("改用备份", 4321, 1)]
-    public void ATableThatKeepsTheTownFromOpeningIsSaidOnScreenAndLosesNothing(string choice, int coins, int copiesKept)
+    [InlineData(false, "退出游戏", 4322, 0)]
+    [InlineData(true, "改用备份", 4322, 1)]
+    public void ATableThatKeepsTheTownFromOpeningIsSaidOnScreenAndLosesNothing(bool isSaveFaulty, string choice, int coins, int copiesKept)
     {
         Start(new TownSave().Lobby().Coins(4321));
         App.saveSystem.AddCoin(1);
         Game.Quit();
         OverrideTable("TasksConfig", "TaskParam", "none");
 
-        Game.Launch();
+        // A count below nothing is wrong whatever the tables say, and the backup may be free of it.
+        Game.Launch(isSaveFaulty ? () => Game.WriteSave(Damaged(save => save["playerData"]!["coinCount"] = -5)) : null);
         Player.WaitFor("无法进入小镇", seconds: 30);
+
+        // When the save is sound in itself, the backup would only set the town back and meet the same tables.
+        Assert.Equal(isSaveFaulty, Player.CanTap("改用备份"));
+        Assert.Equal(isSaveFaulty, Player.Texts.Any(text => text.Contains("改用备份会另存现在的存档")));
         Player.Tap(choice);
         Assert.Contains(Game.Errors, error => error.Contains("The town cannot be opened"));
         Game.Quit();
         Game.Errors.Clear();
 
         Game.LaunchEngine();
-        Assert.Equal((coins, 4321), ((int)Player.Save["playerData"]!["coinCount"]!, BackupCoins));
+        Assert.Equal((coins, 4322), ((int)Player.Save["playerData"]!["coinCount"]!, BackupCoins));
         Assert.Equal(copiesKept, Directory.GetFiles(Game.DataFolder, "prefs.damaged-*").Length);
     }
 
@@ -146,28 +202,69 @@ public sealed class DamagedDataTests : GameTest
         Game.Errors.RemoveAll(error => !error.Contains("The town cannot be opened"));
     }
 
-    [Fact]
-    public void AnUnknownIdThatTheSaveRepeatsIsLoggedOnceWithACountAndTheLogKeepsTheStart()
+    // Each kind of id that the save names and the tables may not know: where it goes in the save, and the line that names it.
+    private static readonly (string lead, Action<JsonNode, int> name)[] s_unknownIds =
+    [
+        ("未找到对应的格子区域，区域ID：", (save, id) => save["unlockGridAreaIDList"]!.AsArray().Add(5000 + id)),
+        ("The tables do not know the saved lodes or their monsters: ", (save, id) => save["lodeDataList"]!.AsArray().Add(
+            new JsonObject { ["id"] = $"{4000 + id}", ["monsterTableID"] = "", ["allMinerIdList"] = new JsonArray() })),
+        ("配置表中未找到此产品:", (save, id) => save["productionObjectData"]!["productionObjectDataList"]!.AsArray().Add(
+            Job(save, 9000 + id))),
+        ("订单config为null:", (save, id) => save["orderSaveData"]!["orderList"]!.AsArray().Add(
+            new JsonObject { ["orderID"] = 9000 + id, ["itemID"] = 10001 })),
+        ("The tables do not know the profession of the saved miner ", AddMiner),
+    ];
+
+    public static TheoryData<int, int> Namings => new() { { 1, 1 }, { 1, 3 }, { 300, 1 }, { 3, 2 } };
+
+    [Theory]
+    [MemberData(nameof(Namings))]
+    public void EveryUnknownIdIsNamedOnceWithItsCountWhenItRepeatsAndTheLogStaysSmall(int ids, int times)
     {
-        ExpectError("未找到对应的格子区域，区域ID：77 (named 100000 times in the save)");
-        ExpectError("The tables do not know the saved lodes or their monsters: 404 (monster '') (named 100000 times in the save)");
-        Start(new TownSave().Lobby());
+        Array.ForEach(s_unknownIds, kind => ExpectError(kind.lead));
+        Start(new TownSave().Lobby().Miners(1).Building(EBuildingType.Furnace));
+        Game.Quit();
+        var logs = System.IO.Path.Combine(Game.DataFolder, "logs");
+        Directory.Delete(logs, recursive: true);
 
         Player.RestartWith(save =>
         {
-            var areas = save["unlockGridAreaIDList"]!.AsArray();
-            var lodes = save["lodeDataList"]!.AsArray();
-            for (var i = 0; i < 100_000; i++)
+            save["orderSaveData"]!["orderCreateTimeTick"] = Clock.Now.Ticks;
+            for (var (id, time) = (0, 0); id < ids; (id, time) = time + 1 < times ? (id, time + 1) : (id + 1, 0))
             {
-                areas.Add(77);
-                lodes.Add(new JsonObject { ["id"] = "404", ["monsterTableID"] = "", ["allMinerIdList"] = new JsonArray() });
+                Array.ForEach(s_unknownIds, kind => kind.name(save, id));
             }
         });
 
-        Assert.Equal(2, Game.Errors.Count);
-        var log = Assert.Single(Directory.GetFiles(System.IO.Path.Combine(Game.DataFolder, "logs")));
-        Assert.InRange(new FileInfo(log).Length, 1, 200_000);
+        foreach (var (lead, _) in s_unknownIds)
+        {
+            var line = Assert.Single(Game.Errors, error => error.StartsWith(lead)).Split('\n')[0];
+            var named = line[lead.Length..].Split('、');
+            Assert.Equal(ids, named.Length);
+            Assert.All(named, id => Assert.Equal(times == 1, !id.Contains($"（存档里共 {times} 处）")));
+        }
+
+        Assert.InRange(LoggedBytes(logs), 1, 100_000);
         Assert.Equal("logs/game.log", Log.FirstErrorFile);
+    }
+
+    [Fact]
+    public void AHundredThousandEntriesOfAnyKindAreDamageThatKeepsTheLogSmall()
+    {
+        ExpectError("读取数据错误：");
+        Start(new TownSave().Lobby().Miners(1).Building(EBuildingType.Furnace).Coins(4321));
+        foreach (var (_, name) in s_unknownIds)
+        {
+            Game.Quit();
+            var logs = System.IO.Path.Combine(Game.DataFolder, "logs");
+            Directory.Delete(logs, recursive: true);
+            Game.Launch(() => Game.WriteSave(Damaged(save => Enumerable.Range(0, Many).ToList().ForEach(id => name(save, id % 7)))));
+            Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份"));
+            Player.Settle();
+
+            Assert.Equal(4321, App.saveSystem.GetCoin());
+            Assert.InRange(LoggedBytes(logs), 1, 100_000);
+        }
     }
 
     [Fact]
@@ -182,12 +279,89 @@ public sealed class DamagedDataTests : GameTest
         Assert.Equal(99, BackupCoins);
     }
 
+    // Wrong in the save whatever the tables say, though not lost: the town opens as it is, and the backup keeps the town as it was.
+    [Theory]
+    [InlineData("an emptied list of buildings")]
+    [InlineData("an emptied list of miners")]
+    [InlineData("an area listed twice")]
+    public void ASaveThatContradictsItselfOpensAndKeepsTheBackupAsItWas(string fault)
+    {
+        Start(new TownSave().Lobby().Miners(2).Coins(4321));
+
+        Player.RestartWith(save =>
+        {
+            save["playerData"]!["coinCount"] = 99;
+            switch (fault)
+            {
+                case "an emptied list of buildings":
+                    save["buildingData"]!["allDataBuildingList"] = new JsonArray();
+                    break;
+                case "an emptied list of miners":
+                    save["minerData"]!["minerDataList"] = new JsonArray();
+                    break;
+                default:
+                    save["unlockGridAreaIDList"]!.AsArray().Add(save["unlockGridAreaIDList"]![0]!.DeepClone());
+                    break;
+            }
+        });
+        Player.Restart();
+
+        Assert.Equal(99, App.saveSystem.GetCoin());
+        Assert.Equal(4321, BackupCoins);
+        Assert.Contains(Game.LogLines, line => line.StartsWith("The save breaks the rule"));
+    }
+
+    /// <summary>Gives a column of a packaged table that value in every row, or leaves it out for null.</summary>
+    private void OverrideEveryRow(string table, string column, string? value)
+    {
+        var text = Package.Current.ReadAllText($"config/{table}.txt")!;
+        var rows = text.TrimEnd('\n').Split('\n').Select(line => line.Split('\t').ToList()).ToList();
+        var at = rows[2].IndexOf(column);
+        foreach (var row in value is null ? rows : rows.Skip(3))
+        {
+            if (value is null)
+            {
+                row.RemoveAt(at);
+            }
+            else
+            {
+                row[at] = value;
+            }
+        }
+
+        var folder = Directory.CreateDirectory(System.IO.Path.Combine(Game.DataFolder, "Res", "config"));
+        File.WriteAllLines(System.IO.Path.Combine(folder.FullName, table + ".txt"), rows.Select(row => string.Join('\t', row)));
+    }
+
     /// <summary>The present save with that damage done to it; for a launch that is being prepared.</summary>
     private JsonNode Damaged(Action<JsonNode> damage)
     {
         var save = Player.Save;
         damage(save);
         return save;
+    }
+
+    /// <summary>What the logs hold but the stack traces, which under the test runner are many times longer than in the game.</summary>
+    private static long LoggedBytes(string logs) => Directory.GetFiles(logs).SelectMany(File.ReadLines)
+        .Where(line => !line.StartsWith("   at ", StringComparison.Ordinal)).Sum(line => Encoding.UTF8.GetByteCount(line) + 1L);
+
+    private static JsonNode Job(JsonNode save, int productId) => new JsonObject
+    {
+        ["productionId"] = $"job{productId}-{save["productionObjectData"]!["productionObjectDataList"]!.AsArray().Count}",
+        ["buildingID"] = "Furnace1",
+        ["productID"] = productId,
+        ["startTime"] = DateText.Of(Clock.Now),
+        ["productionTime"] = 30,
+    };
+
+    /// <summary>A copy of the first miner in a bed, of a profession that the tables lack; one miner for each profession.</summary>
+    private static void AddMiner(JsonNode save, int profession)
+    {
+        var miners = save["minerData"]!["minerDataList"]!.AsArray();
+        var miner = miners[0]!.DeepClone();
+        (miner["id"], miner["professionID"]) = ($"Stranger{profession}", 9000 + profession);
+        miners.Add(miner);
+        save["residentialDataList"]![0]!["minderIDList"]!.AsArray().Add($"Stranger{profession}");
     }
 
     private static void Repeat(JsonNode list)

@@ -1,7 +1,27 @@
+using System.Diagnostics;
+
 namespace Brackmoor.Tests;
 
 public sealed class FullDiskTests : GameTest
 {
+    private bool m_isMounted;
+
+    private string Store => System.IO.Path.Combine(Game.DataFolder, Prefs.StoreFile);
+
+    private string Filler => System.IO.Path.Combine(Game.DataFolder, "filler");
+
+    public override void Dispose()
+    {
+        Game.Quit();
+        // Lazily, so that a file that a failed test left open does not keep the disk mounted.
+        if (m_isMounted)
+        {
+            Process.Start("umount", ["-l", Game.DataFolder]).WaitForExit();
+        }
+
+        base.Dispose();
+    }
+
     [Fact]
     public void ALogWithoutRoomStopsNeitherThePlayNorTheEnd()
     {
@@ -13,5 +33,101 @@ public sealed class FullDiskTests : GameTest
         Player.Restart();
 
         Assert.Equal(4321, App.saveSystem.GetCoin());
+    }
+
+    [Theory]
+    [InlineData("a damaged saved game", "{")]
+    [InlineData("a damaged store", "no database")]
+    public void DamageOnAFullDiskLosesNothingAndSaysThatThisIsTheBackupsUnsavedTown(string damage, string damaged)
+    {
+        MountSmallDisk();
+        Start(new TownSave().Coins(4321));
+        Game.Quit();
+        if (damage == "a damaged saved game")
+        {
+            ExpectError("读取数据错误：");
+            ExpectError("could not be written");
+            Game.LaunchEngine();
+            Prefs.SetString(SaveDataToolLocal.dataKey, damaged);
+            Game.Quit();
+        }
+        else
+        {
+            File.WriteAllText(Store, damaged);
+        }
+
+        FillTheDisk();
+        Game.Launch();
+        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。磁盘已满"));
+        Assert.Equal(4321, App.saveSystem.GetCoin());
+        Player.WaitFor("现在玩的是备份里的小镇", seconds: 30);
+        App.saveSystem.AddCoin(1);
+        Game.Quit();
+
+        // Nothing was written over, nothing half-written stays, and the disk is the one to blame.
+        var leftOver = Directory.GetFiles(Game.DataFolder, "prefs*")
+            .Where(file => file.EndsWith(".tmp") || (new FileInfo(file).Length == 0 && !file.EndsWith(".lock")));
+        Assert.Equal([], leftOver.Select(System.IO.Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(Game.DataFolder, "prefs.damaged-*"));
+        File.Delete(Filler);
+        Assert.Equal(damaged, SavedText(Store));
+
+        Game.Launch();
+        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。原存档另存在存档文件夹的"));
+        var copy = Assert.Single(Directory.GetFiles(Game.DataFolder, "prefs.damaged-*.db"));
+        Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(copy)));
+        Assert.Equal(damaged, SavedText(copy));
+        Assert.Equal(4321, App.saveSystem.GetCoin());
+        Player.Settle();
+    }
+
+    /// <summary>The saved text in a store, or the store's own bytes when it is no database.</summary>
+    private static string SavedText(string store)
+    {
+        try
+        {
+            using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={store};Mode=ReadOnly;Pooling=false");
+            database.Open();
+            using var read = database.CreateCommand();
+            read.CommandText = $"SELECT value FROM prefs WHERE key = '{SaveDataToolLocal.dataKey}'";
+            return (string)read.ExecuteScalar()!;
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException)
+        {
+            return File.ReadAllText(store);
+        }
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        process.WaitForExit();
+        Assert.SkipUnless(process.ExitCode == 0, $"{program} failed: {process.StandardError.ReadToEnd()}");
+    }
+
+    /// <summary>A disk of its own for the data folder, which only a superuser may mount.</summary>
+    private void MountSmallDisk()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.UserName == "root", "A small disk of its own needs a superuser.");
+        Run("mount", "-t", "tmpfs", "-o", "size=16m", "tmpfs", Game.DataFolder);
+        m_isMounted = true;
+    }
+
+    private void FillTheDisk()
+    {
+        using var filler = File.Create(Filler);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                filler.Write(block);
+                filler.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
     }
 }

@@ -108,7 +108,9 @@ public sealed class SaveStoreTests : GameTest
     {
         ExpectError("读取数据错误：");
 
-        StartDamaged("{", "存档和备份都已损坏，只好重新开始");
+        // A folder that never held a backup does not hear of a damaged one.
+        StartDamaged("{", "存档已损坏，又没有备份，只好重新开始");
+        Assert.False(Player.Sees("存档和备份都已损坏"));
 
         Assert.Equal(800, (int)Player.Save["playerData"]!["coinCount"]!);
         Assert.Single(KeptAside);
@@ -117,14 +119,21 @@ public sealed class SaveStoreTests : GameTest
     }
 
     [Theory]
-    [InlineData(false, "存档已损坏，已改用备份", 4321)]
-    [InlineData(true, "存档和备份都已损坏，只好重新开始", 800)]
-    public void ADamagedStoreIsToldOnceWithTheNameOfItsCopy(bool isBackupDamaged, string told, int coins)
+    [InlineData("whole", "存档已损坏，已改用备份", 4321)]
+    [InlineData("damaged", "存档和备份都已损坏，只好重新开始", 800)]
+    [InlineData("none", "存档已损坏，又没有备份，只好重新开始", 800)]
+    public void ADamagedStoreIsToldOnceWithTheNameOfItsCopy(string backup, string told, int coins)
     {
         Start(new TownSave().Coins(4321));
         Game.Quit();
         File.WriteAllText(System.IO.Path.Combine(Game.DataFolder, Prefs.StoreFile), "no database");
+        var isBackupDamaged = backup != "whole";
         if (isBackupDamaged)
+        {
+            File.Delete(System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile));
+        }
+
+        if (backup == "damaged")
         {
             File.WriteAllText(System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile), "nor this");
         }
@@ -134,6 +143,8 @@ public sealed class SaveStoreTests : GameTest
         Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
         if (isBackupDamaged)
         {
+            Assert.False(backup == "none" && Player.Sees("存档和备份都已损坏"));
+
             // A town lost with its backup meets the consent screen of a first start, which says why; the town does not say it again.
             Assert.True(Player.Sees("隐私说明"));
             Player.Start();
@@ -151,6 +162,95 @@ public sealed class SaveStoreTests : GameTest
         Player.Restart();
         Assert.False(Player.Sees("已损坏"));
     }
+
+    [Theory]
+    [InlineData("a damaged store", "存档已损坏，已改用备份。")]
+    [InlineData("a damaged saved game", "存档已损坏，已改用备份。")]
+    [InlineData("a store older than its backup", "存档丢失了最近的进度，已改用备份。")]
+    public void ARescueIsToldEvenWhenTheStartsBeforeEndedTooSoonToTellIt(string damage, string told)
+    {
+        Start(new TownSave().Coins(4321));
+        var older = Killed();
+        Game.Quit();
+        switch (damage)
+        {
+            case "a damaged store":
+                File.WriteAllText(Store, "no database");
+                break;
+            case "a damaged saved game":
+                ExpectError("读取数据错误：");
+                Game.LaunchEngine();
+                Prefs.SetString(SaveDataToolLocal.dataKey, "{");
+                Game.Quit();
+                break;
+            default:
+                Player.Start();
+                App.saveSystem.AddCoin(100);
+                Game.Quit();
+                older.Remove(Prefs.BackupFile);
+                Restore(older);
+                break;
+        }
+
+        // Killed as soon as the game has loaded, and then closed while the town still loads.
+        Game.Launch();
+        Game.RunUntil(() => App.saveSystem.IsLoaded, 10);
+        var killed = Killed();
+        Game.Quit();
+        Restore(killed);
+        Game.Launch();
+        Game.Quit();
+
+        Player.StartUntil(() => Player.Sees(told));
+        Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
+        Assert.Equal(damage == "a store older than its backup" ? 4421 : 4321, App.saveSystem.GetCoin());
+        Player.Settle();
+        Player.Restart();
+        Assert.False(Player.Sees(told));
+    }
+
+    [Fact]
+    public void DamageAfterALongSessionCostsNoMoreThanItsLastFewMinutes()
+    {
+        Start(new TownSave().Lobby().Coins(4321));
+        for (var minute = 1; minute <= 20; minute++)
+        {
+            Game.FastForward(60);
+            App.saveSystem.AddCoin(1);
+        }
+
+        var killed = Killed();
+        Game.Quit();
+        Restore(killed);
+        File.WriteAllText(Store, "damaged after the session");
+        File.Delete(Store + "-wal");
+
+        Game.Launch();
+        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份"));
+        Assert.InRange(App.saveSystem.GetCoin(), 4321 + 20 - 4, 4321 + 20);
+        Player.Settle();
+    }
+
+    private string Store => Path(Prefs.StoreFile);
+
+    /// <summary>The store, its journal and its backup, as a kill of the running game leaves them on disk.</summary>
+    private Dictionary<string, byte[]?> Killed() => new[] { Prefs.StoreFile, Prefs.StoreFile + "-wal", Prefs.BackupFile }.ToDictionary(
+        name => name, name => File.Exists(Path(name)) ? File.ReadAllBytes(Path(name)) : null);
+
+    /// <summary>Puts back what a kill left, over what the quit that the test had to make has written.</summary>
+    private void Restore(Dictionary<string, byte[]?> killed)
+    {
+        foreach (var (name, bytes) in killed)
+        {
+            File.Delete(Path(name));
+            if (bytes is not null)
+            {
+                File.WriteAllBytes(Path(name), bytes);
+            }
+        }
+    }
+
+    private string Path(string name) => System.IO.Path.Combine(Game.DataFolder, name);
 
     /// <summary>Starts on that saved text, and waits until the player is told what became of it.</summary>
     private void StartDamaged(string text, string told)

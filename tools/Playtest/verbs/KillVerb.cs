@@ -8,11 +8,15 @@ public sealed class KillVerb : Verb
 {
     private const string Victim = "victim";
     private const string MarkKey = "killMark";
+    private const string PaddingKey = "killPadding";
     private const int LongestPlayMilliseconds = 1500;
+    private const int PaddingLength = 8 << 20;
 
     public override string Usage => "kill --times N";
 
-    public override string Summary => "kills the real window at random moments; each next start must have all but the last frame";
+    public override string Summary =>
+        "kills the real window at random moments, many in a renewal of the backup; each next start must have all but the last frame, "
+        + "and a whole backup that never goes back";
 
     public override void Run(Arguments arguments, TextWriter output)
     {
@@ -28,20 +32,30 @@ public sealed class KillVerb : Verb
         var (random, times) = (new Random(options.Seed), arguments.Number("--times", 1));
         game.Launch(Towns.Late().Write);
         var mark = Open(game);
+        var (backup, inRenewal) = (0, 0);
         for (var kill = 1; kill <= times; kill++)
         {
             // Every fourth falls into the start, when the store is opened and its backup renewed.
             var last = Kill(game.DataFolder, server, random.Next(LongestPlayMilliseconds), inPlay: kill % 4 != 0) ?? mark;
+            inRenewal += File.Exists(System.IO.Path.Combine(game.DataFolder, Prefs.BackupFile + ".tmp")) ? 1 : 0;
             game.Launch();
             var isInStep = !Prefs.HasKey(MarkKey) || (int?)game.ReadSave()?["playerData"]?["coinCount"] == Prefs.GetInt(MarkKey);
-            mark = Open(game);
+            var backedUp = BackupCoins(kill);
+            if (backedUp < backup || backedUp > last)
+            {
+                throw new PlaytestException($"Kill {kill}: the backup went from {backup} coins to {backedUp}, the last frame had {last}.");
+            }
+
+            // A clean quit renews the backup too.
+            backup = mark = Open(game);
             if (!isInStep || mark < last - 1 || mark > last || Directory.GetFiles(game.DataFolder, "prefs.damaged-*").Length > 0)
             {
                 throw new PlaytestException($"Kill {kill}: the last frame had {last} coins, the next start {mark}; keys agree: {isInStep}.");
             }
         }
 
-        output.WriteLine($"{times} kills, and none lost more than its last frame.");
+        output.WriteLine($"{times} kills, {inRenewal} of them in a renewal of the backup, and none lost more than its last frame "
+            + "or left the backup broken or older.");
     }
 
     /// <summary>Takes a launched game into the town and ends it; gives the coins that it had.</summary>
@@ -55,6 +69,12 @@ public sealed class KillVerb : Verb
         return coins;
     }
 
+    /// <summary>The coins of the backup, which must be a whole store that holds a sound saved game.</summary>
+    private static int BackupCoins(int kill) =>
+        Prefs.GetBackupString(SaveDataToolLocal.dataKey) is { } text && SaveDamage.Of(text, out var saved) is null
+            ? saved!.playerData.coinCount
+            : throw new PlaytestException($"Kill {kill}: the backup is not whole.");
+
     /// <returns>The coins of the last frame that the victim played, if it came to play.</returns>
     private static int? Kill(string folder, Xvfb? server, int afterMilliseconds, bool inPlay)
     {
@@ -67,9 +87,12 @@ public sealed class KillVerb : Verb
         return printed.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [.., var line] ? int.Parse(line) : null;
     }
 
+    // The backup is renewed in every frame, and a large key makes each renewal take long, so that many kills fall into one.
     private static void PlayUntilKilled(GameOptions options, TextWriter output) =>
         DesktopGame.Run(new HostOptions { DataFolder = options.DataFolder ?? throw new PlaytestException("--data is missing.") }, host =>
         {
+            SaveGuard.RenewalSeconds = 0;
+            Prefs.SetString(PaddingKey, new string('.', PaddingLength));
             Launcher.Launch(host, new LaunchOptions(options.Config, options.TimeServer));
             Stage.World.Add(new Earner(output));
         });

@@ -6,33 +6,45 @@ public sealed class StartFailureScreen : OverlayScreen
     private readonly TextButton m_useBackupBtn = new("改用备份", ButtonColor.Grey);
     private readonly TextButton m_quitBtn = new("退出游戏");
 
-    private StartFailureScreen()
+    private StartFailureScreen(bool isSaveAtFault)
     {
         Add(new Dialog("无法进入小镇")
         {
-            new Label(Advice, Styles.Body.Left()) { WrapWidth = Dialog.ContentWidth },
+            new Label(isSaveAtFault ? SaveAdvice : TableAdvice, Styles.Body.Left()) { WrapWidth = Dialog.ContentWidth },
             new Well { new Label(DataFolder.Path, Styles.Small) { WrapWidth = Dialog.ContentWidth - 80 } },
-            new Row(gap: 40) { m_useBackupBtn, m_quitBtn },
+            isSaveAtFault ? new Row(gap: 40) { m_useBackupBtn, m_quitBtn } : new Row(gap: 40) { m_quitBtn },
         });
         m_useBackupBtn.Clicked += UseBackup;
         m_quitBtn.Clicked += GameHost.Current.Quit;
     }
 
     /// <summary>The log rolls over as it fills, so it names the file that holds the first error.</summary>
-    private static string Advice =>
-        $"存档或 Res/config 里的表格有误，存档没有改动。详情见下面文件夹里的 {Log.FirstErrorFile ?? "logs/game.log"}。\n改用备份会另存现在的存档并退出；没有备份则重新开始。";
+    private static string LogFile => Log.FirstErrorFile ?? "logs/game.log";
+
+    private static string SaveAdvice =>
+        $"存档或 Res/config 里的表格有误，存档没有改动。详情见下面文件夹里的 {LogFile}。\n改用备份会另存现在的存档并退出；没有备份则重新开始。";
+
+    // The saved game keeps every rule of its own, so the backup would only set the town back and meet the same tables.
+    private static string TableAdvice =>
+        $"存档没有问题，也没有改动，是 Res/config 里的表格或游戏本身出了错。详情见下面文件夹里的 {LogFile}。\n改好或移走那些表格，再启动游戏。";
 
     /// <summary>Also stops the game, whose faults would otherwise repeat every frame and push the first one out of the log.</summary>
     public static void Show()
     {
         Log.Error("The town cannot be opened with this saved game and these tables; the first exception above tells why.");
+        var faults = SaveAudit.FaultsInSave(App.saveSystem.Data);
+        faults.ForEach(Log.Warning);
+
+        // A store that has come from its backup at this start holds the backup's game already.
+        var isSaveAtFault = faults.Count > 0 && Prefs.GetBackupString(SaveDataToolLocal.dataKey) is not null
+            && Prefs.KeptAside is not { How: Rescue.Restored or Rescue.RolledBack };
         App.UI.CloseGroup(Scenes.BUILDING_GAME);
         App.Entity.HideGroup(Scenes.BUILDING_GAME);
         Guard.Run(App.Procedure.Shutdown);
 
         // Leaving the town has marked the save as changed, and a later write would land on top of the backup.
         App.saveSystem.OnUpdate();
-        Stage.RootCanvas.Add(new StartFailureScreen());
+        Stage.RootCanvas.Add(new StartFailureScreen(isSaveAtFault));
     }
 
     private static void UseBackup()

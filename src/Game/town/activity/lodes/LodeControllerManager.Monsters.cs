@@ -62,7 +62,7 @@ public sealed partial class LodeControllerManager
     {
         var unknown = App.saveSystem.GetLodeDataList()
             .Where(saved => !m_lodeDic.ContainsKey(saved.id) || (saved.monsterTableID != "" && saved.GetMonster() == null))
-            .Select(saved => $"{saved.id} (monster '{saved.monsterTableID}')");
+            .Select(saved => m_lodeDic.ContainsKey(saved.id) ? $"{saved.id} (monster '{saved.monsterTableID}')" : saved.id);
         SavedIds.ReportUnknown(unknown, "The tables do not know the saved lodes or their monsters: ");
 
         m_haveMonsterLodeID = m_lodeDic.Keys.FirstOrDefault(id => App.saveSystem.FindLodeDataByLodeID(id)?.GetMonster() != null);

@@ -42,7 +42,9 @@ public sealed partial class OrderManager
         var hasHadOrders = saved.orderCreateTimeTick != SaveData.NotSet;
         if (hasHadOrders)
         {
-            saved.orderList.ForEach(order => SpawnNPCByOrderID(order.orderID, isNewOrder: false));
+            var isKnown = saved.orderList.ToLookup(order => TDOrderConfigTable.GetData(order.orderID) is not null, order => order.orderID);
+            SavedIds.ReportUnknown(isKnown[false], "订单config为null:");
+            isKnown[true].ToList().ForEach(orderID => SpawnNPCByOrderID(orderID, isNewOrder: false));
             CatchUp(SecondsSince(saved.orderCreateTimeTick), room: m_orderMaxCount - saved.orderList.Count);
         }
 

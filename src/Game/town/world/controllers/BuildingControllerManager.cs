@@ -4,11 +4,16 @@ namespace Game.Main1;
 public sealed class BuildingControllerManager
 {
     private readonly OrderedDictionary<string, BuildingControllerBase> m_buildingControllerDic = [];
+    private const string NoControllerLine = "创建controller失败，buildingid：";
+
     private readonly Subscriptions m_events = new();
 
     public void OnInit()
     {
-        foreach (var building in App.saveSystem.GetAllBuildingData())
+        // The saved buildings of a kind without a controller are named in one line, which a save of a thousand keeps short.
+        var kinds = App.saveSystem.GetAllBuildingData().ToLookup(HasController);
+        SavedIds.ReportUnknown(kinds[false].Select(building => building.buildingID), NoControllerLine);
+        foreach (var building in kinds[true])
         {
             CreateBuildingController(building);
         }
@@ -65,12 +70,16 @@ public sealed class BuildingControllerManager
         _ => null,
     };
 
+    private static bool HasController(DataBuilding building) =>
+        BuildingGameUtils.DataBuildingDrawingManager.FindBuildingDrawingByID(building.BuildingDrawingID) is { ID: var kind }
+        && (EBuildingType)kind is >= EBuildingType.Lobby and <= EBuildingType.JewelleryHouse;
+
     private BuildingControllerBase? CreateBuildingController(DataBuilding building)
     {
         var drawing = BuildingGameUtils.DataBuildingDrawingManager.FindBuildingDrawingByID(building.BuildingDrawingID);
         if (drawing == null || Make((EBuildingType)drawing.ID, building, drawing) is not { } controller)
         {
-            Log.Error("创建controller失败，buildingid：" + building.buildingID);
+            Log.Error(NoControllerLine + building.buildingID);
             return null;
         }
 

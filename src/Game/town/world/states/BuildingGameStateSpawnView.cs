@@ -63,18 +63,15 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
 
     private void ShowMiners()
     {
-        foreach (var miner in App.saveSystem.GetAllMinerData())
+        var miners = App.saveSystem.GetAllMinerData();
+        foreach (var miner in miners.Where(miner => miner.HasKnownProfession()))
         {
-            if (miner.HasKnownProfession())
-            {
-                var hired = new LobbyRecruitMinerData { placeIndex = EntityMiner.Hired, minerData = miner };
-                miner.entityID = Show(Path.PlayerMinerInScenePath, hired);
-            }
-            else
-            {
-                Log.Error($"The tables do not know the profession {miner.professionID} of the saved miner {miner.id}.");
-            }
+            var hired = new LobbyRecruitMinerData { placeIndex = EntityMiner.Hired, minerData = miner };
+            miner.entityID = Show(Path.PlayerMinerInScenePath, hired);
         }
+
+        SavedIds.ReportUnknown(miners.Where(miner => !miner.HasKnownProfession()).Select(miner => $"{miner.id} ({miner.professionID})"),
+            "The tables do not know the profession of the saved miner ");
     }
 
     private void ShowLodeMonsters()

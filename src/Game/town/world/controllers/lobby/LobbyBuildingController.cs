@@ -20,17 +20,14 @@ public sealed partial class LobbyBuildingController(DataBuilding building, DataB
             }
         }
 
-        foreach (var candidate in App.saveSystem.GetLobbyRecruitMinerDataListById(GetDataBuilding().buildingID))
+        var candidates = App.saveSystem.GetLobbyRecruitMinerDataListById(GetDataBuilding().buildingID);
+        foreach (var candidate in candidates.Where(candidate => candidate.minerData.HasKnownProfession()))
         {
-            if (candidate.minerData.HasKnownProfession())
-            {
-                GetLobbyRecruitPlaceByIndex(candidate.placeIndex)?.StartRecruit(candidate);
-            }
-            else
-            {
-                Log.Error($"The tables do not know the profession of the saved candidate {candidate.minerData.id}.");
-            }
+            GetLobbyRecruitPlaceByIndex(candidate.placeIndex)?.StartRecruit(candidate);
         }
+
+        SavedIds.ReportUnknown(candidates.Select(candidate => candidate.minerData).Where(miner => !miner.HasKnownProfession())
+            .Select(miner => $"{miner.id} ({miner.professionID})"), "The tables do not know the profession of the saved candidate ");
 
         RestoreRecruitTimer();
         m_events

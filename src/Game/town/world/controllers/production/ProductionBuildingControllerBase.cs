@@ -29,7 +29,11 @@ public abstract class ProductionBuildingControllerBase(DataBuilding building, Da
             }
         }
 
-        foreach (var job in App.saveSystem.GetProductObjectDataListByBuildingID(GetDataBuilding().buildingID))
+        // A job of a product that the tables do not know stays saved without running.
+        var jobs = App.saveSystem.GetProductObjectDataListByBuildingID(GetDataBuilding().buildingID);
+        var unknown = jobs.Where(job => TDProductConfigTable.Find(job.productID) is null).Select(job => job.productID);
+        SavedIds.ReportUnknown(unknown, "配置表中未找到此产品:");
+        foreach (var job in jobs.Where(job => TDProductConfigTable.Find(job.productID) is not null))
         {
             ResumeInFirstSeat(job);
         }
