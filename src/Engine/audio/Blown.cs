@@ -5,7 +5,7 @@ namespace Brackmoor.Engine;
 /// <summary>A blown or bowed tone that lasts as long as its note: dull when soft and brighter as it swells, with the breath or bow heard.</summary>
 /// <param name="dull">The levels of the harmonics when it is soft.</param>
 /// <param name="bright">Their levels at full strength.</param>
-internal sealed class Blown(float[] dull, float[] bright) : Instrument
+internal sealed class Blown(float[] dull, float[] bright) : Instrument<Blown, Blown.Tone>(() => new Tone())
 {
     private const int TableSize = 2048;
     private const float VibratoHertz = 5.2f;
@@ -16,7 +16,6 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
 
     // One pair of wave tables for each semitone, with no harmonic above what the mixer's rate can carry.
     private readonly ConcurrentDictionary<int, (float[] Dull, float[] Bright)> m_tables = new();
-    private readonly Spares<Tone> m_spares = new(() => new Tone());
     private readonly float[] m_dullLevels = dull;
     private readonly float[] m_brightLevels = bright;
 
@@ -47,16 +46,7 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
     /// <summary>The hertz above which the harmonics of a full tone fade out fast; a soft tone's fade at half of it.</summary>
     public float Ceiling { get; init; } = 6000;
 
-    public override Sounding Play(float frequency, float seconds, Stroke stroke)
-    {
-        var voice = m_spares.Take();
-        voice.Start(this, frequency, seconds, stroke);
-        return voice;
-    }
-
     public override float Lasts(float length) => length + Release;
-
-    public override void Stock(int voices) => m_spares.Stock(voices);
 
     /// <summary>Makes the pitch's wave tables, which take a while.</summary>
     public override void Prepare(int pitch) => TablesFor(pitch - 69);
@@ -99,7 +89,7 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
         return table;
     }
 
-    private sealed class Tone : Sounding
+    internal sealed class Tone : Voice<Blown>
     {
         private Blown m_instrument = null!;
         private float[] m_dull = [];
@@ -123,7 +113,7 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
         private float m_puff;
         private float m_puffFall;
 
-        public void Start(Blown instrument, float frequency, float seconds, Stroke stroke)
+        public override void Start(Blown instrument, float frequency, float seconds, Stroke stroke)
         {
             m_instrument = instrument;
             (m_dull, m_bright) = instrument.TablesFor((int)MathF.Round(12 * MathF.Log2(frequency / 440)));
@@ -139,7 +129,7 @@ internal sealed class Blown(float[] dull, float[] bright) : Instrument
             (m_time, m_step, m_swell, m_swellStep, m_colour, m_colourStep) = (0, 0, 0, 0, 0, 0);
         }
 
-        public override void Return() => m_instrument.m_spares.Give(this);
+        public override void Return() => m_instrument.Keep(this);
 
         public override bool AddTo(Span<float> mono)
         {

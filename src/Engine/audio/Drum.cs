@@ -1,7 +1,7 @@
 namespace Brackmoor.Engine;
 
 /// <summary>A skin or a piece of wood: one or two modes whose pitch bends as it is hit, a band of noise, and the click of the stick.</summary>
-internal sealed class Drum : Instrument
+internal sealed class Drum() : Instrument<Drum, Drum.Hit>(() => new Hit())
 {
     public override bool Pitched => false;
 
@@ -26,21 +26,10 @@ internal sealed class Drum : Instrument
     /// <summary>The stick's click: a few milliseconds of bright noise.</summary>
     public float Click { get; init; }
 
-    private readonly Spares<Hit> m_spares = new(() => new Hit());
-
-    public override Sounding Play(float frequency, float seconds, Stroke stroke)
-    {
-        var voice = m_spares.Take();
-        voice.Start(this, frequency, stroke);
-        return voice;
-    }
-
     // A hit rings as long as its skin or its rattle, whatever the note's length; a stroke makes it up to an eighth longer.
     public override float Lasts(float length) => 6 * Math.Max(Tone.Decay, Rattle.Decay) * 1.12f + 64 / Rate;
 
-    public override void Stock(int voices) => m_spares.Stock(voices);
-
-    private sealed class Hit : Sounding
+    internal sealed class Hit : Voice<Drum>
     {
         private Drum m_drum = null!;
         private float m_frequency;
@@ -56,7 +45,7 @@ internal sealed class Drum : Instrument
         private float m_skin;
         private float m_shake;
 
-        public void Start(Drum drum, float frequency, Stroke stroke)
+        public override void Start(Drum drum, float frequency, float seconds, Stroke stroke)
         {
             (m_drum, m_frequency) = (drum, frequency);
             m_rattle.Reset(drum.Rattle.Low * (1 + 0.1f * stroke.Spread(50)), drum.Rattle.High, stroke.Draw(51));
@@ -67,7 +56,7 @@ internal sealed class Drum : Instrument
             (m_time, m_angle, m_overtone, m_step, m_skin, m_shake) = (0, 0, 0, 0, 1, 1);
         }
 
-        public override void Return() => m_drum.m_spares.Give(this);
+        public override void Return() => m_drum.Keep(this);
 
         public override bool AddTo(Span<float> mono)
         {

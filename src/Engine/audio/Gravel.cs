@@ -4,7 +4,8 @@ namespace Brackmoor.Engine;
 /// <param name="chips">How many knocks a note makes.</param>
 /// <param name="seconds">Over how long they fall.</param>
 /// <param name="low">The lowest pitch of a chip in hertz; the highest is four times it.</param>
-internal sealed class Gravel(int chips, float seconds, float low) : Instrument
+internal sealed class Gravel(int chips, float seconds, float low)
+    : Instrument<Gravel, Gravel.Fall>(() => new Fall(Math.Max(1, (int)(chips * 1.5f))))
 {
     private int Chips { get; } = chips;
     private float Seconds { get; } = seconds;
@@ -12,21 +13,10 @@ internal sealed class Gravel(int chips, float seconds, float low) : Instrument
 
     public override bool Pitched => false;
 
-    private readonly Spares<Fall> m_spares = new(() => new Fall(Math.Max(1, (int)(chips * 1.5f))));
-
-    public override Sounding Play(float frequency, float length, Stroke stroke)
-    {
-        var voice = m_spares.Take();
-        voice.Start(this, frequency, length, stroke);
-        return voice;
-    }
-
     public override float Lasts(float length) => Seconds + 8 * Fall.ChipSeconds;
 
-    public override void Stock(int voices) => m_spares.Stock(voices);
-
     /// <param name="chips">The most chips that a note can make.</param>
-    private sealed class Fall(int chips) : Sounding
+    internal sealed class Fall(int chips) : Voice<Gravel>
     {
         public const float ChipSeconds = 0.012f;
 
@@ -38,7 +28,7 @@ internal sealed class Gravel(int chips, float seconds, float low) : Instrument
         private int m_length;
         private int m_time;
 
-        public void Start(Gravel gravel, float frequency, float length, Stroke stroke)
+        public override void Start(Gravel gravel, float frequency, float length, Stroke stroke)
         {
             m_gravel = gravel;
 
@@ -58,7 +48,7 @@ internal sealed class Gravel(int chips, float seconds, float low) : Instrument
             m_time = 0;
         }
 
-        public override void Return() => m_gravel.m_spares.Give(this);
+        public override void Return() => m_gravel.Keep(this);
 
         public override bool AddTo(Span<float> mono)
         {

@@ -101,6 +101,34 @@ public abstract class Instrument
     protected static float Ramp(float x) => x >= 1 ? 1 : x <= 0 ? 0 : x * x * (3 - 2 * x);
 }
 
+/// <summary>An instrument that plays each note on a voice of its own kind, and keeps the voice for a later note once it is over.</summary>
+/// <param name="make">Makes a voice when none is spare.</param>
+internal abstract class Instrument<TSelf, TVoice>(Func<TVoice> make) : Instrument
+    where TSelf : Instrument<TSelf, TVoice>
+    where TVoice : Voice<TSelf>
+{
+    private readonly Spares<TVoice> m_spares = new(make);
+
+    public sealed override Sounding Play(float frequency, float seconds, Stroke stroke)
+    {
+        var voice = m_spares.Take();
+        voice.Start((TSelf)this, frequency, seconds, stroke);
+        return voice;
+    }
+
+    public sealed override void Stock(int voices) => m_spares.Stock(voices);
+
+    /// <summary>Takes back a voice whose note is over.</summary>
+    protected internal void Keep(TVoice voice) => m_spares.Give(voice);
+}
+
+/// <summary>A voice of an instrument of the given kind, which sets all of itself afresh at the start of each note.</summary>
+internal abstract class Voice<TInstrument> : Sounding
+{
+    /// <summary>Starts a note held for the given seconds.</summary>
+    public abstract void Start(TInstrument instrument, float frequency, float seconds, Stroke stroke);
+}
+
 /// <summary>A note that is sounding, made a block of samples at a time: a voice of its instrument, which plays it again for a later note.</summary>
 public abstract class Sounding
 {

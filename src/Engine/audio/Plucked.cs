@@ -6,7 +6,8 @@ namespace Brackmoor.Engine;
 /// <param name="ring">Seconds in which an A4 falls by 60 dB; lower strings ring longer.</param>
 /// <param name="release">Seconds in which a finger damps the string once the note is over.</param>
 /// <param name="pick">How loud the click of the nail or plectrum is.</param>
-internal sealed class Plucked(float brightness, float position, float ring, float release, float pick) : Instrument
+internal sealed class Plucked(float brightness, float position, float ring, float release, float pick)
+    : Instrument<Plucked, Plucked.String>(() => new String())
 {
     private float Brightness { get; } = brightness;
     private float Position { get; } = position;
@@ -14,20 +15,9 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
     private float Release { get; } = release;
     private float Pick { get; } = pick;
 
-    private readonly Spares<String> m_spares = new(() => new String());
-
-    public override Sounding Play(float frequency, float seconds, Stroke stroke)
-    {
-        var voice = m_spares.Take();
-        voice.Start(this, frequency, seconds, stroke);
-        return voice;
-    }
-
     public override float Lasts(float length) => length + Release;
 
-    public override void Stock(int voices) => m_spares.Stock(voices);
-
-    private sealed class String : Sounding
+    internal sealed class String : Voice<Plucked>
     {
         // A string this long reaches below the lowest bass note, so that a voice seldom has to grow.
         private const int FirstLine = 1024;
@@ -52,7 +42,7 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
         private float m_passIn;
         private float m_passOut;
 
-        public void Start(Plucked instrument, float frequency, float seconds, Stroke stroke)
+        public override void Start(Plucked instrument, float frequency, float seconds, Stroke stroke)
         {
             m_instrument = instrument;
             var period = Rate / frequency;
@@ -85,7 +75,7 @@ internal sealed class Plucked(float brightness, float position, float ring, floa
             Excite(instrument, stroke);
         }
 
-        public override void Return() => m_instrument.m_spares.Give(this);
+        public override void Return() => m_instrument.Keep(this);
 
         public override bool AddTo(Span<float> mono)
         {

@@ -5,26 +5,15 @@ namespace Brackmoor.Engine;
 /// <param name="partials">Ratio to the note's frequency, level, and seconds in which it falls to a third at A4; higher notes die sooner.</param>
 /// <param name="knock">The mallet's or hammer's noise: its band in hertz, its level and its length in seconds.</param>
 internal sealed class Struck(float release, (float Ratio, float Level, float Decay)[] partials, (float Low, float High, float Level, float Seconds) knock)
-    : Instrument
+    : Instrument<Struck, Struck.Ring>(() => new Ring(partials.Length))
 {
     private float Release { get; } = release;
     private (float Ratio, float Level, float Decay)[] Partials { get; } = partials;
     private (float Low, float High, float Level, float Seconds) Knock { get; } = knock;
 
-    private readonly Spares<Ring> m_spares = new(() => new Ring(partials.Length));
-
-    public override Sounding Play(float frequency, float seconds, Stroke stroke)
-    {
-        var voice = m_spares.Take();
-        voice.Start(this, frequency, seconds, stroke);
-        return voice;
-    }
-
     public override float Lasts(float length) => length + Release;
 
-    public override void Stock(int voices) => m_spares.Stock(voices);
-
-    private sealed class Ring(int partials) : Sounding
+    internal sealed class Ring(int partials) : Voice<Struck>
     {
         private const float Silence = 1e-5f;
 
@@ -42,7 +31,7 @@ internal sealed class Struck(float release, (float Ratio, float Level, float Dec
         private int m_length;
         private int m_time;
 
-        public void Start(Struck instrument, float frequency, float seconds, Stroke stroke)
+        public override void Start(Struck instrument, float frequency, float seconds, Stroke stroke)
         {
             m_instrument = instrument;
 
@@ -80,7 +69,7 @@ internal sealed class Struck(float release, (float Ratio, float Level, float Dec
             m_time = 0;
         }
 
-        public override void Return() => m_instrument.m_spares.Give(this);
+        public override void Return() => m_instrument.Keep(this);
 
         public override bool AddTo(Span<float> mono)
         {
