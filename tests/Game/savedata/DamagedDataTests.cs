@@ -91,7 +91,9 @@ public sealed class DamagedDataTests : GameTest
                 Enumerable.Range(0, 4).ToList().ForEach(_ => town.Job(EBuildingType.Furnace, 201));
                 break;
             // On the largest town, as the tables of a later version or an override may meet it.
+            // Such a copy is refused, and the game's own table is used: the town must open all the same.
             case "the residences' table has lost its Population column":
+                ExpectError("The table lacks the column Population, which the game reads.");
                 (town, overrides) = (Towns.Late(), () => OverrideEveryRow("BuildingResidentialConfig", "Population", null));
                 break;
             case "no residence has a bed":
