@@ -11,12 +11,13 @@ public sealed class KillVerb : Verb
     private const string PaddingKey = "killPadding";
     private const int LongestPlayMilliseconds = 1500;
     private const int PaddingLength = 8 << 20;
+    private const int RenewalWaitMilliseconds = 10_000;
 
     public override string Usage => "kill --times N";
 
     public override string Summary =>
-        "kills the real window at random moments, many in a renewal of the backup; each next start must have all but the last frame, "
-        + "and a whole backup that never goes back";
+        "kills the real window at random moments, every other one in a renewal of the backup; each next start must have all but "
+        + "the last frame, and a whole backup that never goes back";
 
     public override void Run(Arguments arguments, TextWriter output)
     {
@@ -35,8 +36,10 @@ public sealed class KillVerb : Verb
         var (backup, inRenewal) = (0, 0);
         for (var kill = 1; kill <= times; kill++)
         {
-            // Every fourth falls into the start, when the store is opened and its backup renewed.
-            var last = Kill(game.DataFolder, server, random.Next(LongestPlayMilliseconds), inPlay: kill % 4 != 0) ?? mark;
+            // Every fourth falls into the start, when the store is opened and its backup renewed; of the others, every second waits
+            // for a renewal of the backup to begin and falls into it.
+            var moment = kill % 4 == 0 ? Moment.Start : kill % 2 == 1 ? Moment.Renewal : Moment.Play;
+            var last = Kill(game.DataFolder, server, random.Next(LongestPlayMilliseconds), moment) ?? mark;
             inRenewal += File.Exists(System.IO.Path.Combine(game.DataFolder, Prefs.BackupFile + ".tmp")) ? 1 : 0;
             game.Launch();
             var isInStep = !Prefs.HasKey(MarkKey) || (int?)game.ReadSave()?["playerData"]?["coinCount"] == Prefs.GetInt(MarkKey);
@@ -76,15 +79,52 @@ public sealed class KillVerb : Verb
             : throw new PlaytestException($"Kill {kill}: the backup is not whole.");
 
     /// <returns>The coins of the last frame that the victim played, if it came to play.</returns>
-    private static int? Kill(string folder, Xvfb? server, int afterMilliseconds, bool inPlay)
+    private static int? Kill(string folder, Xvfb? server, int afterMilliseconds, Moment moment)
     {
+        var backup = System.IO.Path.Combine(folder, Prefs.BackupFile);
         using var victim = OwnProcess.Start(server, "kill", Victim, "--data", folder);
-        var printed = inPlay ? (victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The game never came to play.")) + "\n" : "";
-        Thread.Sleep(afterMilliseconds);
+        var printed = moment == Moment.Start
+            ? ""
+            : (victim.StandardOutput.ReadLine() ?? throw new PlaytestException("The game never came to play.")) + "\n";
+        if (moment == Moment.Renewal)
+        {
+            WaitForRenewal(backup);
+        }
+        else
+        {
+            Thread.Sleep(afterMilliseconds);
+        }
+
         victim.Kill();
         printed += victim.StandardOutput.ReadToEnd();
         victim.WaitForExit();
         return printed.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [.., var line] ? int.Parse(line) : null;
+    }
+
+    /// <summary>Returns as soon as the backup begins to be written anew, under its own name or another.</summary>
+    private static void WaitForRenewal(string backup)
+    {
+        var (unfinished, before) = (backup + ".tmp", Stamp(backup));
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(unfinished) && Stamp(backup) == before)
+        {
+            if (clock.ElapsedMilliseconds > RenewalWaitMilliseconds)
+            {
+                throw new PlaytestException("The backup was not renewed while the game played.");
+            }
+
+            Thread.Yield();
+        }
+    }
+
+    private static (bool, long, DateTime) Stamp(string file) =>
+        new FileInfo(file) is var info && info.Exists ? (true, info.Length, info.LastWriteTimeUtc) : (false, 0, default);
+
+    private enum Moment
+    {
+        Start,
+        Play,
+        Renewal,
     }
 
     // The backup is renewed in every frame, and a large key makes each renewal take long, so that many kills fall into one.
