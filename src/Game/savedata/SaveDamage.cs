@@ -61,7 +61,6 @@ public static class SaveDamage
         }
     }
 
-
     /// <summary>
     /// Where the text holds a null, which the game never writes, a record without any of its members, which no build of the game has
     /// written (an older build may only lack the members added since), or a list longer than any town; null when there is none.
