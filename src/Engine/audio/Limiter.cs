@@ -34,6 +34,9 @@ public sealed class Limiter
     private readonly float[] m_rightHeard = new float[2 * Taps];
     private int m_nextHeard;
 
+    // The first frame whose window no longer holds a sample above the safe level.
+    private long m_loudUntil;
+
     // The frames of the window whose need is less than that of every later one, oldest first: the first is the least.
     private readonly (long Frame, float Gain)[] m_least = new (long, float)[AheadFrames];
     private int m_leastStart;
@@ -88,13 +91,13 @@ public sealed class Limiter
         var rights = m_rightHeard.AsSpan(m_nextHeard, Taps);
         var (centreLeft, centreRight) = (lefts[Taps / 2 - 1], rights[Taps / 2 - 1]);
         var peak = Math.Max(Math.Abs(centreLeft), Math.Abs(centreRight));
-        var near = 0f;
-        for (var tap = 0; tap < Taps; tap++)
+        if (Math.Abs(left) > s_safe || Math.Abs(right) > s_safe)
         {
-            near = Math.Max(near, Math.Max(Math.Abs(lefts[tap]), Math.Abs(rights[tap])));
+            m_loudUntil = m_frame + Taps;
         }
 
-        if (near <= s_safe)
+        // Only while a sample above the safe level is among those heard is the wave between them worth drawing.
+        if (m_frame >= m_loudUntil)
         {
             return (centreLeft, centreRight, peak);
         }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brackmoor.Engine;
 
 /// <summary>A sound in the mixer, which begins as soon as its score has been read.</summary>
@@ -82,6 +84,13 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
             block = block[..Math.Min(block.Length, buffer.Length)];
             m_synthesiser.Read(block);
             Interlocked.Add(ref m_frames, block.Length / Mixer.Channels);
+            if (m_level == level && m_fade >= 1 && m_share == share && !stopped)
+            {
+                // Steady, as a sound is nearly always: one gain for the whole block.
+                AddScaled(block, buffer, m_level * m_share * m_tail);
+                continue;
+            }
+
             for (var i = 0; i + 1 < block.Length; i += 2)
             {
                 m_level += Math.Clamp(level - m_level, -GlidePerFrame, GlidePerFrame);
@@ -104,5 +113,23 @@ internal sealed class PlayingSound(int id, string assetPath, Task<Score?> score,
         }
 
         return true;
+    }
+
+    private static void AddScaled(ReadOnlySpan<float> block, Span<float> buffer, float gain)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var scale = new Vector<float>(gain);
+            for (; i + Vector<float>.Count <= block.Length; i += Vector<float>.Count)
+            {
+                (new Vector<float>(buffer[i..]) + new Vector<float>(block[i..]) * scale).CopyTo(buffer[i..]);
+            }
+        }
+
+        for (; i < block.Length; i++)
+        {
+            buffer[i] += block[i] * gain;
+        }
     }
 }

@@ -22,8 +22,10 @@ public sealed class BuildingSoundMgr
     private const int NotPlaying = -1;
     private const string Group = "Default";
 
-    // A fanfare has the music make way by 2 dB while its notes last: it stands out, and the two together stay clear of full scale.
-    private const float DuckedShare = 0.8f;
+    // The win has the music make way by 2 dB while its notes last, as it mostly sounds over the fight's driving music. The reward
+    // stands over the music by its own level alone: each dB that the music made way would have to come off the click, which is
+    // to sit 3 LU under the reward and yet be heard over the music.
+    private const float WinDuckedShare = 0.8f;
 
     private int m_buildingGameBgmSoundIndex = NotPlaying;
     private int m_fightGameBgmSoundIndex = NotPlaying;
@@ -71,9 +73,9 @@ public sealed class BuildingSoundMgr
 
     public void StopFightSceneBg() => StopMusic(ref m_fightGameBgmSoundIndex);
 
-    public void PlayWinSound() => PlayFanfare("win");
+    public void PlayWinSound() => App.Sound.PlaySound(GetAssetPath("win"), Group, loopsShare: WinDuckedShare);
 
-    public void PlayRewardSound() => PlayFanfare("reward");
+    public void PlayRewardSound() => PlaySound("reward");
 
     public void PlayBtnSound() => PlaySound("click");
 
@@ -103,8 +105,6 @@ public sealed class BuildingSoundMgr
         StopMusic(ref serialId);
         serialId = App.Sound.PlaySound(GetAssetPath(name), Group, MusicVolume, loop: true, from);
     }
-
-    private static void PlayFanfare(string name) => App.Sound.PlaySound(GetAssetPath(name), Group, loopsShare: DuckedShare);
 
     private void OnTownGrew(object? sender, GameEventArgs e) => PlayWinSound();
 }

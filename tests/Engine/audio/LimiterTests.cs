@@ -50,6 +50,30 @@ public sealed class LimiterTests
         Assert.InRange(crest, 0.8, Limiter.Ceiling * 1.006);
     }
 
+    [Theory]
+    [InlineData(2)] // so short that the crest between its samples has gone by when the next loud sample comes
+    [InlineData(5)]
+    [InlineData(12)]
+    public void AShortBurstBetweenWhoseSamplesTheWavePassesTheCeilingIsHeldUnderItToo(int frames)
+    {
+        // A quarter of the rate, half way between: each sample 3 dB under the crest, and the quiet on either side.
+        var mix = new float[2 * Mixer.SampleRate / 10];
+        for (var i = 0; i < 2 * frames; i++)
+        {
+            mix[Mixer.SampleRate / 10 + i] = (float)(1.2 * Math.Sin(Math.Tau * (i / 2) / 4 + Math.PI / 4));
+        }
+
+        var before = new Brackmoor.Playtest.TruePeak();
+        before.Add(mix);
+        new Limiter().Process(mix);
+        var after = new Brackmoor.Playtest.TruePeak();
+        after.Add(mix);
+
+        Assert.True(mix.Max(Math.Abs) < Limiter.Ceiling && before.Peak > Limiter.Ceiling, "The samples alone would pass");
+        // Measured as a meter finds it, four times as finely, it stays under -1 dBTP.
+        Assert.InRange(after.Peak, 0.5, Math.Pow(10, -1 / 20.0));
+    }
+
     /// <summary>The amplitude of a sine at that frequency, from two samples in a row: a sin(x), a sin(x + w).</summary>
     private static double Crest(ReadOnlySpan<float> stereo, double hertz)
     {

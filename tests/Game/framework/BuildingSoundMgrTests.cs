@@ -115,10 +115,12 @@ public sealed class BuildingSoundMgrTests : GameTest
     }
 
     [Theory]
-    [InlineData("win")]
-    [InlineData("reward")]
-    [InlineData("reward", "win")] // the second comes while the first is sounding: the music waits for both
-    public void AFanfareHasTheMusicMakeWayWhileItsNotesLastAndComeBackAsItEnds(params string[] fanfares)
+    [InlineData(0.8, "win")]
+    [InlineData(1.0, "reward")] // it stands over the music by its own level
+    [InlineData(0.8, "win", "win")] // the second comes while the first is sounding: the music waits for both
+    [InlineData(0.8, "reward", "win")] // the music makes way for the win alone, from its start to its end
+    [InlineData(0.8, "win", "reward")]
+    public void AFanfareHasTheMusicMakeWayWhileItsNotesLastAndComeBackAsItEnds(double share, params string[] fanfares)
     {
         var mixer = Mixer.Current = new Mixer();
         try
@@ -134,11 +136,14 @@ public sealed class BuildingSoundMgrTests : GameTest
             };
             Sounds.OnInit();
             PlayAndListen(mixer, 3);
-            var ends = 3.0;
+            // Where the music is to make way: from the first win's start to the last win's end, or over the reward if there is none.
+            var (ducked, ends) = ((From: double.PositiveInfinity, To: 0.0), 3.0);
             foreach (var fanfare in fanfares)
             {
                 ((Action)(fanfare == "win" ? Sounds.PlayWinSound : Sounds.PlayRewardSound))();
-                ends = Math.Max(ends, Heard(heard) + Written(fanfare));
+                var (starts, end) = (Heard(heard), Heard(heard) + Written(fanfare));
+                ducked = fanfare == "win" || !fanfares.Contains("win") ? (Math.Min(ducked.From, starts), Math.Max(ducked.To, end)) : ducked;
+                ends = Math.Max(ends, end);
                 PlayAndListen(mixer, 0.5);
             }
 
@@ -149,7 +154,7 @@ public sealed class BuildingSoundMgrTests : GameTest
             var score = ScoreReader.Read(Package.Current.ReadAllText("Assets/Game/Sound/Building/BuildingSceneBgm.score")!);
             new Synthesiser(score, performance: performance).Read(alone);
             var before = Gain(heard, alone, 2, 3);
-            Assert.Equal(0.8, Gain(heard, alone, 3.1, ends - 0.05) / before, 0.03);
+            Assert.Equal(share, Gain(heard, alone, ducked.From + 0.1, ducked.To - 0.05) / before, 0.03);
             Assert.Equal(1, Gain(heard, alone, ends + 0.3, ends + 2) / before, 0.02);
         }
         finally
