@@ -7,10 +7,13 @@ public sealed class TableParsingTests : TableTest
     [Fact]
     public void CellsAreMatchedByColumnNameAndBadNumbersReadAsZero()
     {
-        Parse(TDSkillConfigTable.metaData, "SkillDsc|Stranger|CD|SkillId|SkillDamage", " a;b,c |x| 7 |1|0.25", "|x|2147483648|2|fast");
+        // A number without end, or beyond what a few sums and products keep finite, would be one that the saved game cannot hold.
+        Parse(TDSkillConfigTable.metaData, "SkillDsc|Stranger|CD|SkillId|SkillDamage", " a;b,c |x| 7 |1|0.25", "|x|2147483648|2|fast",
+            "|||3|1e39", "|||4|NaN", "|||5|-Infinity", "|||6|-2e9", "|||7|-1e9");
 
         Assert.Equal(
-            [(1, " a;b,c ", 7, 0.25f, ""), (2, "", 0, 0f, "")],
+            [(1, " a;b,c ", 7, 0.25f, ""), (2, "", 0, 0f, ""), (3, "", 0, 0f, ""), (4, "", 0, 0f, ""), (5, "", 0, 0f, ""), (6, "", 0, 0f, ""),
+                (7, "", 0, -1e9f, "")],
             TDSkillConfigTable.dataList.Select(row => (row.skillId, row.skillDsc, row.cD, row.skillDamage, row.skillName)));
         Assert.Empty(Errors);
     }

@@ -13,12 +13,15 @@ public abstract class TableTest : HostTest
     internal static IEnumerable<string> PackagedWith(string table, string column, string value) =>
         Packaged(table, rows => rows[3][rows[2].IndexOf(column)] = value);
 
-    /// <summary>The lines of a packaged table without one of its columns.</summary>
-    internal static IEnumerable<string> PackagedWithout(string table, string column) =>
+    /// <summary>The lines of a packaged table without some of its columns, after a change to its cells.</summary>
+    internal static IEnumerable<string> PackagedWithout(string table, string[] columns, Action<List<List<string>>> change) =>
         Packaged(table, rows =>
         {
-            var at = rows[2].IndexOf(column);
-            rows.ForEach(cells => cells.RemoveAt(at));
+            change(rows);
+            foreach (var at in columns.Select(column => rows[2].IndexOf(column)).OrderDescending())
+            {
+                rows.ForEach(cells => cells.RemoveAt(at));
+            }
         });
 
     /// <summary>The lines of a packaged table, after a change to its cells, line by line.</summary>

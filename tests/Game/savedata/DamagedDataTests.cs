@@ -91,9 +91,7 @@ public sealed class DamagedDataTests : GameTest
                 Enumerable.Range(0, 4).ToList().ForEach(_ => town.Job(EBuildingType.Furnace, 201));
                 break;
             // On the largest town, as the tables of a later version or an override may meet it.
-            // Such a copy is refused, and the game's own table is used: the town must open all the same.
             case "the residences' table has lost its Population column":
-                ExpectError("The table lacks the column Population, which the game reads.");
                 (town, overrides) = (Towns.Late(), () => OverrideEveryRow("BuildingResidentialConfig", "Population", null));
                 break;
             case "no residence has a bed":
@@ -129,9 +127,6 @@ public sealed class DamagedDataTests : GameTest
         Assert.DoesNotContain(Game.LogLines, line => line.StartsWith("The save breaks the rule") || line.Contains("backup stays"));
         Assert.False(Player.Sees("已损坏"));
         Assert.Empty(KeptAside);
-
-        // The refusal of a table that has lost a column the game reads is the table's own business.
-        Game.Errors.RemoveAll(error => error.Contains("BuildingResidentialConfig"));
     }
 
     [Theory]

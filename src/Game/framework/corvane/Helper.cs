@@ -9,8 +9,22 @@ public static class Helper
 
     public static long String2Int64(string? text) => long.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
-    public static float String2Float(string? text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    /// <summary>The largest size of a decimal number in a table: sums and products of a few such stay finite, and so can be saved.</summary>
+    public const float FloatLimit = 1e9f;
+
+    public static float String2Float(string? text) => TryFloat(text, out var value) ? value : 0;
+
+    /// <summary>A decimal number no larger than the limit; the words for infinity and for no number are none.</summary>
+    public static bool TryFloat(string? text, out float value)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && MathF.Abs(value) <= FloatLimit)
+        {
+            return true;
+        }
+
+        value = 0;
+        return false;
+    }
 
     public static bool String2Bool(string? text) => String2Int(text) > 0 || (bool.TryParse(text, out var value) && value);
 

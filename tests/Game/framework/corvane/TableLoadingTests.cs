@@ -4,6 +4,16 @@ namespace Brackmoor.Tests;
 
 public sealed class TableLoadingTests : TableTest
 {
+    public TableLoadingTests() => Log.MessageReceived += (message, _, type) =>
+    {
+        if (type == LogType.Warning)
+        {
+            Warnings.Add(message);
+        }
+    };
+
+    private List<string> Warnings { get; } = [];
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -31,8 +41,8 @@ public sealed class TableLoadingTests : TableTest
         Assert.NotEmpty(TDItemConfigTable.dataList);
     }
 
-    /// <summary>Table, column, the cell's new text (null: the column left out), and what the log says of it.</summary>
-    public static TheoryData<string, string, string?, string> DamagedOverrides => new()
+    /// <summary>Table, column, the cell's new text, and what the log says of it.</summary>
+    public static TheoryData<string, string, string, string> DamagedOverrides => new()
     {
         { "ProductConfig", "ProductAmount", "lots", "Line 4, column ProductAmount: 'lots' is not a whole number" },
         { "ProductConfig", "ProductionTime", "2147483648", "'2147483648' is not a whole number from -2147483648 to 2147483647" },
@@ -40,20 +50,24 @@ public sealed class TableLoadingTests : TableTest
         { "BuildingFurnaceConfig", "UpCoinCost", "free", "column UpCoinCost: 'free' is not a whole number" },
         { "EnemiesConfig", "BaseAtkSpd", "1,5", "column BaseAtkSpd: '1,5' is not a number" },
         { "guide_step", "KeyFrame", "yes", "column KeyFrame: 'yes' is not a whole number, true or false" },
-        { "TasksConfig", "RewardCount", null, "The table lacks the column RewardCount, which the game reads." },
-        { "ProductConfig", "ItemId", null, "The table lacks the column ItemId, which the game reads." },
+
+        // The saved game cannot hold a number without end, nor one that a sum or a product of a few such would make endless.
+        { "CarearConfig", "InitAtkSpd", "1e39", "column InitAtkSpd: '1e39' is not a number from -1000000000 to 1000000000" },
+        { "CarearConfig", "InitAtkSpd", "NaN", "'NaN' is not a number" },
+        { "CarearConfig", "RndAtkSpd", "Infinity", "'Infinity' is not a number" },
+        { "CarearConfig", "InitAtkSpd", "-infinity", "'-infinity' is not a number" },
+        { "EnemiesConfig", "BaseAtkSpd", "3e9", "'3e9' is not a number from -1000000000 to 1000000000" },
     };
 
     /// <summary>A copy in Res whose numbers would read as 0 where it meant something else is refused whole, as a broken one is.</summary>
     [Theory]
     [MemberData(nameof(DamagedOverrides))]
-    public void AnOverrideWithACellThatIsNoNumberOrWithoutAColumnIsRefused(string table, string column, string? value, string why)
+    public void AnOverrideWithACellThatIsNoNumberIsRefused(string table, string column, string value, string why)
     {
         var metaData = TableOf(table);
         Load(metaData);
         var packaged = FirstRow(table);
-        var lines = value is null ? TableTest.PackagedWithout(table, column) : TableTest.PackagedWith(table, column, value);
-        File.WriteAllLines(ResFile(table), lines);
+        File.WriteAllLines(ResFile(table), TableTest.PackagedWith(table, column, value));
 
         Load(metaData);
 
@@ -61,6 +75,35 @@ public sealed class TableLoadingTests : TableTest
         Assert.Equal($"Parse table error TD{table}", Errors[0]);
         Assert.Contains(why, Errors[1]);
         Assert.Equal($"Res/config/{table}.txt is empty or broken, so the game's own table is used. Mend or remove that file.", Errors[2]);
+    }
+
+    /// <summary>Table, the columns that its copy leaves out, and a column whose first cell the copy changes to 7.</summary>
+    public static TheoryData<string, string[], string> ShortOverrides => new()
+    {
+        { "TasksConfig", ["RewardCount"], "TaskCount" },
+        { "Level_MainConfig", ["TreasureBoxRewardPool"], "FoodRequired" },
+        { "CarearConfig", ["IconPosition", "NextCarear", "InitAtkSpd"], "InitHP" },
+
+        // Every row then has the key 0, and only the first is kept.
+        { "ProductConfig", ["ItemId"], "ProductAmount" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShortOverrides))]
+    public void AnOverrideWithoutSomeColumnsIsTakenAndTheirFieldsKeepTheirInitialValues(string table, string[] lacking, string changed)
+    {
+        File.WriteAllLines(ResFile(table), TableTest.PackagedWithout(table, lacking, rows => rows[3][rows[2].IndexOf(changed)] = "7"));
+
+        Load(TableOf(table));
+
+        var what = lacking.Length == 1 ? "the column" : "the columns";
+        Assert.Equal(
+            [$"Res/config/{table}.txt lacks {what} {string.Join(", ", lacking)}, so every row reads 0, false or no text there."], Warnings);
+        Assert.DoesNotContain(Errors, error => error.StartsWith("Parse table error") || error.Contains("is empty or broken"));
+        var rows = TableRows(table);
+        Assert.Equal(7, Cell(rows[0], changed));
+        var fresh = Activator.CreateInstance(rows[0].GetType())!;
+        Assert.All(rows, row => Assert.All(lacking, column => Assert.Equal(Cell(fresh, column), Cell(row, column))));
     }
 
     /// <summary>Table, column, the cell's new text, and what the first row then holds there.</summary>
@@ -86,8 +129,7 @@ public sealed class TableLoadingTests : TableTest
         Load(TableOf(table));
 
         Assert.Empty(Errors);
-        var row = TableRow(table);
-        Assert.Equal(read, row.GetType().GetProperty(char.ToLowerInvariant(column[0]) + column[1..])!.GetValue(row));
+        Assert.Equal(read, Cell(TableRow(table), column));
     }
 
     [Fact]
@@ -128,14 +170,20 @@ public sealed class TableLoadingTests : TableTest
     private static TDTableMetaData TableOf(string stem) =>
         ProcedurePreload.Tables.Append(TDGuideStepTable.metaData).Single(table => table.tableName == stem);
 
-    private static object TableRow(string stem) => stem switch
+    private static IReadOnlyList<object> TableRows(string stem) => stem switch
     {
-        "ProductConfig" => TDProductConfigTable.dataList[0],
-        "BuildingFurnaceConfig" => TDBuildingFurnaceConfigTable.dataList[0],
-        "EnemiesConfig" => TDEnemiesConfigTable.dataList[0],
-        "TasksConfig" => TDTasksConfigTable.dataList[0],
-        _ => TDGuideStepTable.dataList[0],
+        "ProductConfig" => TDProductConfigTable.dataList,
+        "BuildingFurnaceConfig" => TDBuildingFurnaceConfigTable.dataList,
+        "EnemiesConfig" => TDEnemiesConfigTable.dataList,
+        "TasksConfig" => TDTasksConfigTable.dataList,
+        "CarearConfig" => TDCarearConfigTable.dataList,
+        "Level_MainConfig" => TDLevelMainConfigTable.dataList,
+        _ => TDGuideStepTable.dataList,
     };
+
+    private static object TableRow(string stem) => TableRows(stem)[0];
+
+    private static object? Cell(object row, string column) => row.GetType().GetProperty(char.ToLowerInvariant(column[0]) + column[1..])!.GetValue(row);
 
     private static string FirstRow(string stem) => JsonSerializer.Serialize(TableRow(stem), TableRow(stem).GetType());
 

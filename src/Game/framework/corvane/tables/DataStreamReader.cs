@@ -10,12 +10,15 @@ public sealed class DataStreamReader
     private const int FIELDNAME_ROW = 2;
     private const int SCHEME_ROW_LEN = 3;
 
-    // Only the player's own copies of tables are held to this; the game's tables keep reading a bad number, or a lost column, as 0.
+    // Only the player's own copies of tables are held to this; the game's tables keep reading a bad number as 0.
     [ThreadStatic]
     private static bool t_isStrict;
 
     [ThreadStatic]
     private static string[]? t_readColumns;
+
+    [ThreadStatic]
+    private static string[]? t_lacking;
 
     private readonly TxtReader? m_txtReader;
     private readonly string[] m_schemeNames = [];
@@ -52,12 +55,15 @@ public sealed class DataStreamReader
     public int[] GetFieldIndex(Dictionary<string, int> fieldSourceMap)
     {
         // The game reads the columns that both the row class and the game's own copy of the table have; a row class may serve
-        // several tables, which do not all have each of its columns.
-        if (t_isStrict && fieldSourceMap.Keys.Intersect(t_readColumns ?? []).Except(m_schemeNames).ToList() is { Count: > 0 } missing)
+        // several tables, which do not all have each of its columns. A field without a column keeps its initial value in every row.
+        if (t_isStrict)
         {
-            // Every row would read those fields as 0 or as no text.
-            var what = missing.Count == 1 ? "the column" : "the columns";
-            throw new FormatException($"The table lacks {what} {string.Join(", ", missing)}, which the game reads.");
+            var read = fieldSourceMap.Keys.Intersect(t_readColumns ?? []).ToList();
+            t_lacking = [.. read.Except(m_schemeNames)];
+            if (read.Count > 0 && t_lacking.Length == read.Count)
+            {
+                throw new FormatException("The table has none of the columns that the game reads.");
+            }
         }
 
         return Array.ConvertAll(m_schemeNames, name => fieldSourceMap.GetValueOrDefault(name, -1));
@@ -86,7 +92,7 @@ public sealed class DataStreamReader
 
     public int ReadInt() => Helper.String2Int(ReadNumber("a whole number from -2147483648 to 2147483647", IsInt));
 
-    public float ReadFloat() => Helper.String2Float(ReadNumber("a number", IsFloat));
+    public float ReadFloat() => Helper.String2Float(ReadNumber("a number from -1000000000 to 1000000000", IsFloat));
 
     /// <summary>A whole number above 0, or the word true, is true.</summary>
     public bool ReadBool() =>
@@ -97,22 +103,24 @@ public sealed class DataStreamReader
     public Vector3 ReadVector3() => Helper.String2Vector3(ReadString());
 
     /// <summary>
-    /// Runs a parse on this thread in which a number or flag cell that holds text other than a number throws, and so does a file that
-    /// lacks a column that the game reads.
+    /// Runs a parse on this thread in which a number or flag cell that holds text other than a number throws, and so does a file
+    /// without any column that the game reads; it notes the columns that the game reads and the file lacks.
     /// </summary>
     /// <param name="packagedColumns">The columns of the game's own copy of the table.</param>
     /// <param name="parse">The parse.</param>
+    /// <param name="lacking">The columns of the game's copy that the row class reads and the file has not.</param>
     /// <remarks>An empty cell is a way to write 0 or false, and passes.</remarks>
-    public static bool Strictly(string[] packagedColumns, Func<bool> parse)
+    public static bool Strictly(string[] packagedColumns, Func<bool> parse, out string[] lacking)
     {
-        (t_isStrict, t_readColumns) = (true, packagedColumns);
+        (t_isStrict, t_readColumns, t_lacking) = (true, packagedColumns, null);
         try
         {
             return parse();
         }
         finally
         {
-            (t_isStrict, t_readColumns) = (false, null);
+            lacking = t_lacking ?? [];
+            (t_isStrict, t_readColumns, t_lacking) = (false, null, null);
         }
     }
 
@@ -145,7 +153,7 @@ public sealed class DataStreamReader
 
     private static bool IsInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out _);
 
-    private static bool IsFloat(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+    private static bool IsFloat(string text) => Helper.TryFloat(text, out _);
 
     private FieldType PreReadFieldType(string column) => Text.GetData(FILETYPE_ROW, column) switch
     {

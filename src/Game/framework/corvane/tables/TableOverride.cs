@@ -5,7 +5,10 @@ namespace Corvane;
 /// <summary>Keeps a broken table in the player's <c>Res/</c> folder from taking the place of the packaged one.</summary>
 internal static class TableOverride
 {
-    /// <summary>Parses a table; an override must also have the columns that the game reads, and numbers wherever it reads one.</summary>
+    /// <summary>
+    /// Parses a table; an override must also have numbers wherever the game reads one. One that lacks columns is taken, and its
+    /// fields without a column keep their initial values, as the format has it; a line names what it lacks.
+    /// </summary>
     /// <returns>False when the parse failed, or when the override is refused.</returns>
     public static bool Parse(ReadParams job)
     {
@@ -15,8 +18,15 @@ internal static class TableOverride
         }
 
         var columns = new DataStreamReader(packaged).GetSchemeName();
-        return DataStreamReader.Strictly(columns, () => TableReadThreadWork.ReadTable(job.tableInfo, job.fileData))
-            && IsUsable(job.filePath, job.fileData, packaged);
+        var isTaken = DataStreamReader.Strictly(columns, () => TableReadThreadWork.ReadTable(job.tableInfo, job.fileData), out var lacking)
+            && IsUsable(job.filePath, job.fileData);
+        if (isTaken && lacking.Length > 0)
+        {
+            var what = lacking.Length == 1 ? "the column" : "the columns";
+            EngineLog.Warning($"Res/{job.filePath} lacks {what} {string.Join(", ", lacking)}, so every row reads 0, false or no text there.");
+        }
+
+        return isTaken;
     }
 
     /// <summary>Does nothing when the file that failed was no override.</summary>
@@ -29,16 +39,15 @@ internal static class TableOverride
         }
     }
 
-    /// <summary>False for an override that parsed, but has no rows or is not that table at all.</summary>
-    private static bool IsUsable(string path, byte[]? data, byte[] packaged)
+    /// <summary>False for an override that parsed, but has no rows.</summary>
+    private static bool IsUsable(string path, byte[]? data)
     {
-        var file = new DataStreamReader(data);
         if (data is [.., not (byte)'\n'])
         {
             EngineLog.Warning($"Res/{path} does not end in a line feed, so its last line is not read.");
         }
 
-        return file.GetRowCount() > 0 && file.GetSchemeName().Contains(new DataStreamReader(packaged).GetSchemeName()[0]);
+        return new DataStreamReader(data).GetRowCount() > 0;
     }
 
     private static byte[]? Packaged(string path) => FileMgr.S.FindFilePathInExteral(path) == "" ? null : Package.Current.ReadAllBytes(path);
