@@ -168,20 +168,30 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
     [Theory]
     [InlineData(0, 0)]
     [InlineData(-60, 45)]
+    [InlineData(30, -20)]
     public void AStepsOffsetMovesTheSpotlightAndTheHandTogether(float x, float y)
     {
         Player.Start();
         FollowUntil(102);
         var (target, offset) = (Player.Find("MainPanel(Clone)/BuildBtn"), new Vector2(x, y));
-        Game.Host.Run(() => App.guideMgr.guidePanel!.UpdateMask(target, isUI: true, offset));
+        var (_, unmovedTip) = PlaceSpotlight(target, Vector2.Zero);
 
-        var spotlight = (Spotlight)Stage.Find("ClickObjPanel/MaskImg")!;
-        var hole = spotlight.First.Rect.Transform(spotlight.ToScreen);
+        var (hole, tip) = PlaceSpotlight(target, offset);
+
         Assert.Equal(((Widget)target).ScreenRect.Center + offset, hole.Center, (a, b) => (a - b).Length() < 0.5f);
-        Assert.True(hole.Contains(App.guideMgr.guidePanel!.Fingertip!.Value), "The hand has left the spotlight");
+        Assert.True(hole.Contains(tip), "The hand has left the spotlight");
+        Assert.Equal(unmovedTip + offset, tip, (a, b) => (a - b).Length() < 0.5f);
     }
 
     private static TownSave Village() => new TownSave().Lobby().Miners(1);
+
+    /// <summary>The spotlight on a control, and where the fingertip then rests, both on the screen.</summary>
+    private (Rect Hole, Vector2 Tip) PlaceSpotlight(Node target, Vector2 offset)
+    {
+        Game.Host.Run(() => App.guideMgr.guidePanel!.UpdateMask(target, isUI: true, offset));
+        var spotlight = (Spotlight)Stage.Find("ClickObjPanel/MaskImg")!;
+        return (spotlight.First.Rect.Transform(spotlight.ToScreen), App.guideMgr.guidePanel!.Fingertip!.Value);
+    }
 
     private void AssertHandIsInTheSpotlightAndClearOfTheHint()
     {
