@@ -41,6 +41,20 @@ public sealed class Collider(string layer, params Vector2[] outline) : Component
         return hits;
     }
 
+    /// <summary>Whether an enabled collider at a world point matches, found without a list.</summary>
+    public static bool AnyAt(Vector2 point, Predicate<Collider> match)
+    {
+        foreach (var collider in s_live)
+        {
+            if (collider.IsHit(point, null) && match(collider))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The front-most enabled collider at a world point.</summary>
     public static Collider? At(Vector2 point, string? layer = null)
     {

@@ -42,6 +42,13 @@ public static class Stage
         return nodes;
     }
 
+    /// <summary>Fills the list, emptied first, as <see cref="LiveNodes()"/> would; a list kept for this allocates nothing.</summary>
+    public static void LiveNodes(List<Node> nodes)
+    {
+        nodes.Clear();
+        s_root.CollectLive(nodes);
+    }
+
     internal static void RunFrame()
     {
         foreach (var node in BeginPass())

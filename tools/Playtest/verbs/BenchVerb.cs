@@ -21,7 +21,8 @@ public sealed class BenchVerb : Verb
             "window" => WindowBench.Run,
             "startup" => StartupBench.Run,
             "heap" => HeapBench.Run,
-            _ => throw new PlaytestException("The parts are: frames, window, startup, heap."),
+            "tutorial" => TutorialBench.Run,
+            _ => throw new PlaytestException("The parts are: frames, tutorial, window, startup, heap."),
         };
         part(options, new Figures(output));
     }
@@ -34,6 +35,7 @@ public sealed class BenchVerb : Verb
         returning.Quit();
 
         Print("frames");
+        Print("tutorial");
         Print("window");
         var starts = Enumerable.Range(0, Starts).Select(_ => Measure("startup", "--data", returning.DataFolder).Single());
         figures.Add(StartupBench.Name, Figures.Median(starts.Select(start => start.Value)));

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Game.Main1;
 
 /// <summary>Darkens the screen and keeps the pointer from what lies behind.</summary>
@@ -62,7 +64,8 @@ public sealed class TitleRibbon : Image
 
     public TitleRibbon(Label title) : base(Skin.Ribbon) => Add(title.At(0, 16));
 
-    public static IReadOnlyList<TitleRibbon> Shown => s_shown;
+    /// <summary>A view of the ribbons shown now, to be read before any of them comes or goes; it allocates nothing.</summary>
+    public static ReadOnlySpan<TitleRibbon> Shown => CollectionsMarshal.AsSpan(s_shown);
 
     protected override void OnEnable() => s_shown.Add(this);
 

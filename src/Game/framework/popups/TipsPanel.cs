@@ -69,7 +69,7 @@ public sealed class TipsPanel : UGuiFormLogicBase
     /// </summary>
     private float LaneClearOfTitles(Vector2 size)
     {
-        if (TitleRibbon.Shown.Count == 0)
+        if (TitleRibbon.Shown.IsEmpty)
         {
             return 0;
         }

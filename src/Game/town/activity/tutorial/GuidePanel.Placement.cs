@@ -31,6 +31,11 @@ public sealed partial class GuidePanel
     /// The hint, a solid bubble, keeps off a label's whole box, such as a title's ribbon, and off what the player may tap next, such as a
     /// card or a place in the squad; the hand may lie beside the letters.</summary>
     private readonly List<Rect> m_letters = [], m_labels = [], m_controls = [];
+
+    // Kept from one placement to the next, so that placing allocates nothing.
+    private readonly List<Node> m_nodes = [];
+    private readonly Vector2[] m_tips = new Vector2[s_tipShares.Length * s_tipShares.Length];
+    private readonly Rect[] m_glove = new Rect[s_glove.Length];
     private (Rect Hole, Vector2 HintSize) m_placedFor;
     private float m_sincePlaced;
 
@@ -63,14 +68,10 @@ public sealed partial class GuidePanel
         foreach (var side in s_handSides)
         {
             var preferred = hole.Center + (isUI ? hole.Size * TipOffCenter * side : default);
-            IEnumerable<Vector2> tips = isUI
-                ? s_tipShares.SelectMany(x => s_tipShares, (x, y) => hole.Center + hole.Size * new Vector2(x, y))
-                    .OrderBy(tip => Vector2.DistanceSquared(tip, preferred))
-                : [preferred];
-            foreach (var tip in tips)
+            foreach (var tip in TipsNearest(hole, preferred, isUI))
             {
                 var glove = GloveRects(tip, side);
-                if (glove.All(part => Holds(Rect, part)) && glove.Sum(part => m_letters.Count(part.Overlaps)) is var hidden && hidden < fewest)
+                if (Fits(glove) && HiddenLetters(glove) is var hidden && hidden < fewest)
                 {
                     (best, fewest) = ((tip, side), hidden);
                     if (hidden == 0)
@@ -84,8 +85,79 @@ public sealed partial class GuidePanel
         return best;
     }
 
-    private static Rect[] GloveRects(Vector2 tip, Vector2 side) =>
-        Array.ConvertAll(s_glove, part => Normalised(Rect.Between(tip + part.Min * side, tip + part.Max * side)));
+    /// <summary>The places for the fingertip, nearest the preferred one first; the list is kept, so that looking allocates nothing.</summary>
+    private ReadOnlySpan<Vector2> TipsNearest(Rect hole, Vector2 preferred, bool isUI)
+    {
+        if (!isUI)
+        {
+            m_tips[0] = preferred;
+            return m_tips.AsSpan(0, 1);
+        }
+
+        var count = 0;
+        foreach (var x in s_tipShares)
+        {
+            foreach (var y in s_tipShares)
+            {
+                // Inserted in order, after those as near, so that equals keep the order in which they come.
+                var tip = hole.Center + hole.Size * new Vector2(x, y);
+                var at = count++;
+                for (; at > 0 && Vector2.DistanceSquared(m_tips[at - 1], preferred) > Vector2.DistanceSquared(tip, preferred); at--)
+                {
+                    m_tips[at] = m_tips[at - 1];
+                }
+
+                m_tips[at] = tip;
+            }
+        }
+
+        return m_tips.AsSpan(0, count);
+    }
+
+    private ReadOnlySpan<Rect> GloveRects(Vector2 tip, Vector2 side)
+    {
+        for (var i = 0; i < s_glove.Length; i++)
+        {
+            m_glove[i] = Normalised(Rect.Between(tip + s_glove[i].Min * side, tip + s_glove[i].Max * side));
+        }
+
+        return m_glove;
+    }
+
+    private bool Fits(ReadOnlySpan<Rect> glove)
+    {
+        foreach (var part in glove)
+        {
+            if (!Holds(Rect, part))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private int HiddenLetters(ReadOnlySpan<Rect> glove)
+    {
+        var hidden = 0;
+        foreach (var part in glove)
+        {
+            hidden += Overlapping(m_letters, part);
+        }
+
+        return hidden;
+    }
+
+    private static int Overlapping(List<Rect> rects, Rect area)
+    {
+        var count = 0;
+        foreach (var rect in rects)
+        {
+            count += rect.Overlaps(area) ? 1 : 0;
+        }
+
+        return count;
+    }
 
     private static bool Holds(Rect outer, Rect inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
@@ -109,7 +181,7 @@ public sealed partial class GuidePanel
         var least = int.MaxValue;
         for (var far = 0f; far < Rect.Height; far += HintStep)
         {
-            Vector2[] places =
+            ReadOnlySpan<Vector2> places =
             [
                 side.Y < 0 ? new(across, below - far) : new(across, above + far),
                 side.Y < 0 ? new(across, above + far) : new(across, below - far),
@@ -124,7 +196,7 @@ public sealed partial class GuidePanel
                     continue;
                 }
 
-                var hidden = (10 * m_labels.Count(hint.Overlaps)) + m_controls.Count(hint.Overlaps) + (isUI || !CoversBuilding(hint) ? 0 : 10);
+                var hidden = (10 * Overlapping(m_labels, hint)) + Overlapping(m_controls, hint) + (isUI || !CoversBuilding(hint) ? 0 : 10);
                 if (hidden < least)
                 {
                     (best, least) = (place, hidden);
@@ -146,7 +218,7 @@ public sealed partial class GuidePanel
             for (var y = 0; y <= 2; y++)
             {
                 var point = PanelToScreen(area.Min + area.Size * new Vector2(x, y) / 2);
-                if (Collider.AllAt(BuildingGameUtils.ScreenToWorld(point)).Exists(hit => hit.Node is EntityBuilding))
+                if (Collider.AnyAt(BuildingGameUtils.ScreenToWorld(point), static hit => hit.Node is EntityBuilding))
                 {
                     return true;
                 }
@@ -166,7 +238,8 @@ public sealed partial class GuidePanel
         m_controls.Clear();
         // A dialog's dimmer keeps the player's finger from the controls of the panels under it.
         var topPanel = App.UI.Forms.LastOrDefault(form => form.Parent?.Name == nameof(UIGroup.BuildGame));
-        foreach (var node in Stage.LiveNodes())
+        Stage.LiveNodes(m_nodes);
+        foreach (var node in m_nodes)
         {
             if (node is not Widget widget || widget.IsWithin(this) || widget.GetInParents<TipsItem>() is not null
                 || SeenThrough(widget) is not { IsEmpty: false } window)
@@ -184,6 +257,8 @@ public sealed partial class GuidePanel
                 AddSeen(m_controls, button.ScreenRect.Intersect(window));
             }
         }
+
+        m_nodes.Clear();
     }
 
     private void AddSeen(List<Rect> seen, Rect onScreen)
