@@ -7,6 +7,13 @@ public class Pill : Row
         (Picture, MinSize, Padding) = (Assets.Picture(Skin.Pill), new Vector2(minWidth, height), new Insets(0, 26, 0, 26));
 }
 
+/// <summary>A gold-rimmed timber plate under a label of the HUD, which keeps whatever of the town lies below from reading into it.</summary>
+public class Tag : Row
+{
+    public Tag(float minWidth = 100, float height = 46) : base(gap: 8) =>
+        (Picture, MinSize, Padding) = (Assets.Picture(Skin.Tag), new Vector2(minWidth, height), new Insets(0, 18, 0, 18));
+}
+
 /// <summary>A darker inset in the paper that holds one row of a dialog.</summary>
 public class Well : Row
 {

@@ -14,13 +14,23 @@ public sealed class Dimmer : Solid
     }
 }
 
-/// <summary>A framed sheet with a title ribbon over a dimmer; what is added to it is stacked on the sheet.</summary>
+/// <summary>
+/// A framed sheet with a title ribbon over a dimmer; what is added to it is stacked on the sheet. A dialog that another one covers
+/// takes a shade of its own, beside the dimmer of the one above, so that it falls back as far as the town does behind the first.
+/// </summary>
 public class Dialog : Widget
 {
     /// <summary>The room for content in a dialog of the usual width.</summary>
     public const float ContentWidth = 840;
 
     private const float SideMargin = 60;
+
+    /// <summary>The dialogs on screen, in the order in which they came.</summary>
+    private static readonly List<Dialog> s_shown = [];
+
+    private readonly Solid m_shade = new Solid(Palette.Dimmer).Stretch();
+
+    static Dialog() => Statics.OnReset(s_shown.Clear);
 
     public Dialog(string title, Button? close = null, float contentWidth = ContentWidth)
         : this(new Label(title, Styles.Title), close, contentWidth)
@@ -43,16 +53,58 @@ public class Dialog : Widget
             Sheet.Add(close.Pin(Anchor.TopRight, 24, 20));
         }
 
-        this.Stretch().With(Dimmer, Sheet);
+        m_shade.Active = false;
+        this.Stretch().With(Dimmer, Sheet, m_shade);
     }
 
     public Dimmer Dimmer { get; } = new();
 
     public Column Sheet { get; }
 
+    /// <summary>Whether another dialog lies in front of this one.</summary>
+    public bool IsCovered
+    {
+        get
+        {
+            var order = EffectiveOrder;
+            var isAfter = false;
+            foreach (var other in s_shown)
+            {
+                if (other != this && (other.EffectiveOrder > order || (isAfter && other.EffectiveOrder == order)))
+                {
+                    return true;
+                }
+
+                isAfter |= other == this;
+            }
+
+            return false;
+        }
+    }
+
     public void Add(Widget content) => Sheet.Add(content);
 
-    protected override void OnEnable() => Sheet.PopIn();
+    protected override void OnEnable()
+    {
+        s_shown.Add(this);
+        Sheet.PopIn();
+    }
+
+    protected override void OnDisable() => s_shown.Remove(this);
+
+    protected override void OnFrame()
+    {
+        var isCovered = IsCovered;
+        if (isCovered != m_shade.Active)
+        {
+            m_shade.Active = isCovered;
+            if (isCovered)
+            {
+                m_shade.Alpha = 0;
+                m_shade.FadeTo(1, 0.15f);
+            }
+        }
+    }
 }
 
 /// <summary>The ribbon that bears a dialog's title. Toasts keep clear of every one that is shown.</summary>

@@ -38,6 +38,7 @@ public static class Skin
     public const string Spotlight = Folder + "spotlight.png";
     public const string StageDay = Folder + "stage-day.png";
     public const string StageSun = Folder + "stage-sun.png";
+    public const string Tag = Folder + "tag.png";
     public const string Toast = Folder + "toast.png";
     public const string Tooltip = Folder + "tooltip.png";
     public const string TooltipArrow = Folder + "tooltip-arrow.png";

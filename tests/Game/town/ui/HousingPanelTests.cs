@@ -54,6 +54,59 @@ public sealed class HousingPanelTests : GameTest
         Assert.Equal(["LiveObj", "LiveObj", "UnlockObj", "UnlockObj", "LockObj", "LockObj"], BedLooks());
     }
 
+    [Fact]
+    public void AnUpgradeOverTheResidenceDimsTheResidenceAsTheResidenceDimsTheTown()
+    {
+        Start(new TownSave().Lobby(4).Building(EBuildingType.Residential, 2).Miners(2));
+        Player.Tap("EntityBuild_102");
+        Player.Wait(0.5);
+        var town = StrengthOf("BuildBtn");
+        Assert.InRange(town, 0.2, 0.5);
+        string[] residence = ["ResidentialPanel/BuildingNameText", "ResidentialPanel/CloseBtn"];
+        string[] upgrade = ["BuildingUpgradPanel/TitleText", "BuildingUpgradPanel/CloseBtn"];
+        Assert.All(residence, part => Assert.Equal(1, StrengthOf(part), 3));
+
+        Player.Tap("ResidentialPanel/UpgradBtn");
+        Player.Wait(0.5);
+        Assert.All(upgrade, part => Assert.Equal(1, StrengthOf(part), 3));
+        Assert.All(residence, part => Assert.InRange(StrengthOf(part), 0, town * town + 0.01));
+
+        Player.Tap("BuildingUpgradPanel/CloseBtn");
+        Player.Wait(0.5);
+        Assert.All(residence, part => Assert.Equal(1, StrengthOf(part), 3));
+        Assert.Equal(town, StrengthOf("BuildBtn"), 3);
+    }
+
+    /// <summary>How much of a text or picture comes through what the frame draws over it: the share of its colour left at its centre.</summary>
+    private double StrengthOf(string what)
+    {
+        var node = (Widget)Player.Find(what);
+        var centre = node.ScreenRect.Center;
+        Func<Quad, bool> isOf = node switch
+        {
+            Label label => quad => quad.Picture is TextPicture text && text.PlainText == label.PlainText,
+            Image image => quad => quad.Picture == image.Picture,
+            _ => throw new ArgumentException($"{what} is neither a text nor a picture."),
+        };
+        var quads = Game.Host.Draw().ToArray();
+        // Its own quad is the one of its look that is centred on it; another dialog's close button may lie a little aside.
+        var at = Enumerable.Range(0, quads.Length).Where(i => isOf(quads[i]) && quads[i].Tint.A > 0)
+            .MinBy(i => Vector2.Distance(centre, AreaOf(quads[i]).Center));
+        Assert.True(AreaOf(quads[at]).Contains(centre), $"{what} is not drawn.");
+        double strength = quads[at].Tint.A;
+        foreach (var over in quads.AsSpan(at + 1))
+        {
+            if (over.Picture is null && !over.Additive && AreaOf(over).Contains(centre))
+            {
+                strength *= 1 - over.Tint.A;
+            }
+        }
+
+        return strength;
+    }
+
+    private static Rect AreaOf(Quad quad) => new Rect(0, 0, 1, 1).Transform(quad.Transform).Intersect(quad.Clip);
+
     private IEnumerable<string?> BedLooks() =>
         Player.Find("ResidentialPanel").GetAll<ResidentialItem>().Select(bed => bed.Children.Single(look => look.Active).Name);
 }

@@ -62,4 +62,36 @@ public sealed class HudTests : GameTest
         Player.Tap("CancelMoveBtn");
         Assert.True(Player.CanTap("PeopleBtn"));
     }
+
+    [Theory]
+    [InlineData("new", new[] { "订单", "22:05" })]
+    [InlineData("grown", new[] { "订单", "订单", "订单", "订单", "来访", "入侵", "22:05" })]
+    public void TheNoticesLabelsAndTheTimerLieOnPlatesOfTheirOwnOverTheTown(string town, string[] labels)
+    {
+        var save = town == "new" ? new TownSave().Lobby(2).Miners(1).Orders(101) : Towns.Late();
+        Start(save.With(save => save.AddDigSpeedUpTime(1325)));
+        var quads = Game.Host.Draw().ToArray();
+        List<string> plated = [];
+        for (var i = 0; i < quads.Length; i++)
+        {
+            if (quads[i].Picture is not TextPicture text || !labels.Contains(text.PlainText))
+            {
+                continue;
+            }
+
+            // What was drawn last under each part of the letters is what they are read against there.
+            var margin = new Vector2(text.Margin) / text.Size;
+            var letters = Rect.Between(margin, Vector2.One - margin).Transform(quads[i].Transform);
+            var points = from x in new[] { 0.02f, 0.5f, 0.98f } from y in new[] { 0.02f, 0.5f, 0.98f } select letters.Min + letters.Size * new Vector2(x, y);
+            if (points.All(point => Array.FindLastIndex(quads, i - 1, quad => AreaOf(quad).Contains(point)) is var under and >= 0
+                && quads[under].Picture == Assets.Picture(Skin.Tag)))
+            {
+                plated.Add(text.PlainText);
+            }
+        }
+
+        Assert.Equal(labels.Order(), plated.Order());
+    }
+
+    private static Rect AreaOf(Quad quad) => new Rect(0, 0, 1, 1).Transform(quad.Transform).Intersect(quad.Clip);
 }

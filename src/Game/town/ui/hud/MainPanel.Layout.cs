@@ -23,7 +23,7 @@ public sealed partial class MainPanel
     private readonly Column m_newMinerItemParent = new();
     private readonly Column m_lodeMonsterItemParent = new();
     private readonly TaskItem m_taskItem = new();
-    private readonly Pill m_digSpeedUpObj = new(minWidth: 220);
+    private readonly Tag m_digSpeedUpObj = new(minWidth: 220, height: 64);
     private readonly Label m_digSpeedUpCountdownText = new("", Styles.OnColor(34)) { Width = 110 };
 
     protected override Node Build() => new Widget

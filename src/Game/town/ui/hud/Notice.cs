@@ -9,7 +9,7 @@ public abstract class Notice : Button
     protected Notice()
     {
         Size = new Vector2(150, 164);
-        Medallion = Add(new Widget(140, 140) { m_icon, new Icon(Skin.PortraitRing, 140), m_caption.At(0, -64) }.At(0, 6));
+        Medallion = Add(new Widget(140, 140) { m_icon, new Icon(Skin.PortraitRing, 140), new Tag { m_caption }.At(0, -64) }.At(0, 6));
         Clicked += OnSelfBtnClick;
     }
 
