@@ -44,11 +44,18 @@ public sealed partial class HeadlessGame : IDisposable
         && !Array.Exists(s_notFaults, start => message.StartsWith(start, StringComparison.Ordinal));
 
     /// <summary>Starts the game, quitting it first if it runs.</summary>
-    /// <param name="prepare">Runs when the store is open and the game has not yet read it.</param>
+    /// <param name="prepare">
+    /// Runs first on the store as it is, opened by the engine alone; the game then opens it as a player's start does, and judges it.
+    /// </param>
     public void Launch(Action? prepare = null)
     {
-        LaunchEngine();
-        prepare?.Invoke();
+        if (prepare is not null)
+        {
+            LaunchEngine();
+            prepare();
+        }
+
+        LaunchEngine(SaveJudge.Of);
         if (LastWrite() is { } written && written > Clock.Now)
         {
             Clock.Now = written;
@@ -59,7 +66,8 @@ public sealed partial class HeadlessGame : IDisposable
     }
 
     /// <summary>Starts only the engine, with an empty stage on which single nodes can be tried.</summary>
-    public void LaunchEngine()
+    /// <param name="judge">The judge of the store's copies; without one the store is opened as it is, and nothing is rescued.</param>
+    public void LaunchEngine(Judge? judge = null)
     {
         Quit();
 
@@ -72,6 +80,7 @@ public sealed partial class HeadlessGame : IDisposable
             Seed = seed,
             IsReplayable = Options.IsReplayable,
             Warm = Options.Warm,
+            Judge = judge,
         });
         Log.MessageReceived += Record;
         ServiceSettings.Current = ServiceSettings.Current with { TimeServer = Options.TimeServer };

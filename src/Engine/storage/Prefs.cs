@@ -12,7 +12,10 @@ public static partial class Prefs
     static Prefs() => Statics.OnReset(Close);
 
     /// <summary>Whether changes are waiting because the last commit could not be written.</summary>
-    public static bool IsCommitFailing { get; private set; }
+    public static bool IsCommitFailing => CommitFault is not null;
+
+    /// <summary>Why the last commit could not be written, in the player's words with the file it concerns; null when it was.</summary>
+    public static string? CommitFault { get; private set; }
 
     /// <summary>While set, changes stay in memory, and closing drops them.</summary>
     public static bool HoldsBack { get; set; }
@@ -46,10 +49,13 @@ public static partial class Prefs
         s_values.Clear();
     }
 
-    /// <summary>Writes all changes in one transaction. When that fails (a full disk) they are kept for the next call.</summary>
+    /// <summary>
+    /// Writes all changes in one transaction. When that fails (a full disk) they are kept for the next call, and so they are while a
+    /// worker empties the journal.
+    /// </summary>
     public static void Commit()
     {
-        if (s_changed.Count == 0 || s_database is null || HoldsBack)
+        if (s_changed.Count == 0 || s_database is null || HoldsBack || !Monitor.TryEnter(s_connection))
         {
             return;
         }
@@ -58,31 +64,39 @@ public static partial class Prefs
         {
             s_database.Write(s_changed, s_values);
             s_changed.Clear();
-            IsCommitFailing = false;
+            CommitFault = null;
         }
         catch (SqliteException exception)
         {
-            if (!IsCommitFailing)
+            var cause = FileFault.OfWriting(exception, StorePath);
+            if (cause != CommitFault)
             {
-                IsCommitFailing = true;
+                Log.Error($"The game could not be saved, and will keep trying: {cause} ({exception.Message})");
                 s_database.TryRewindJournal();
-                Log.Error($"The game could not be saved, and will keep trying: {exception.Message}");
             }
+
+            CommitFault = cause;
+        }
+        finally
+        {
+            Monitor.Exit(s_connection);
         }
     }
 
     public static void Close()
     {
+        WaitForRenewal();
         Commit();
         s_database?.Dispose();
         s_database = null;
         s_gate?.Dispose();
         s_gate = null;
         s_folder = null;
-        KeptAside = null;
+        (KeptAside, s_judge, CommitFault, BackupFound) = (null, null, null, Found.Missing);
+        (s_renewal, s_lastRenewal, s_lastRenewalFault, s_lastCheckpointFault, s_isBackupTrusted) = (Task.CompletedTask, null, null, null, false);
         s_values = [];
         s_changed.Clear();
-        IsCommitFailing = HoldsBack = false;
+        HoldsBack = false;
     }
 
     private static void Set(string key, object value)
