@@ -45,17 +45,18 @@ public sealed partial class HeadlessGame : IDisposable
 
     /// <summary>Starts the game, quitting it first if it runs.</summary>
     /// <param name="prepare">
-    /// Runs first on the store as it is, opened by the engine alone; the game then opens it as a player's start does, and judges it.
+    /// Runs first on the store as it is, opened by the engine alone; the store is then closed and opened as a player's start opens it,
+    /// with the game's judge.
     /// </param>
     public void Launch(Action? prepare = null)
     {
+        LaunchEngine(prepare is null ? SaveJudge.Of : null);
         if (prepare is not null)
         {
-            LaunchEngine();
             prepare();
+            Prefs.Open(DataFolder, SaveJudge.Of);
         }
 
-        LaunchEngine(SaveJudge.Of);
         if (LastWrite() is { } written && written > Clock.Now)
         {
             Clock.Now = written;

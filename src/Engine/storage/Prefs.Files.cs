@@ -30,7 +30,7 @@ public static partial class Prefs
         Close();
         try
         {
-            Directory.CreateDirectory(folder);
+            MakeFolder(folder);
             s_gate = StoreGate.TryTake(folder) ?? throw new StartupException(SecondCopy(folder));
             (s_folder, s_judge) = (folder, judge);
             DropUnfinishedCopies(folder);
@@ -303,6 +303,27 @@ public static partial class Prefs
         return path;
     }
 
+    private static void MakeFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A file of the same name stands where the folder or one of its parents should be.
+            var blocking = Path.GetFullPath(folder);
+            while (blocking is not null && !File.Exists(blocking))
+            {
+                blocking = Path.GetDirectoryName(blocking);
+            }
+
+            var cause = blocking is not null ? $"「{blocking}」是一个文件，不是文件夹"
+                : FileFault.IsDiskFull(exception) ? "磁盘已满" : $"{exception.Message.TrimEnd('.', ' ')}";
+            throw new StartupException(Refusal($"存档文件夹「{folder}」无法建立：{cause}", "腾出磁盘空间或选一个可写的地方"), exception);
+        }
+    }
+
     /// <summary>Why a store that is there could not be opened, with only what the fault shows.</summary>
     private static string CannotOpen(string folder, Exception exception)
     {
@@ -321,5 +342,5 @@ public static partial class Prefs
         $"{what}，所以游戏无法开始。请{remedy}，或把 BRACKMOOR_DATA 设为另一个文件夹。";
 
     private static string SecondCopy(string folder) =>
-        $"Brackmoor 已经在运行，正用着下面这个文件夹里的存档：\n「{folder}」\n请先关掉它，或把 BRACKMOOR_DATA 设为另一个文件夹。";
+        $"Brackmoor 已经在运行，正用着文件夹「{folder}」里的存档。请先关掉它，或把 BRACKMOOR_DATA 设为另一个文件夹。";
 }

@@ -80,7 +80,7 @@ internal sealed class StoreCopy
                 }
             }
 
-            var (values, writes) = PrefsDatabase.Read(path);
+            var (values, writes) = ReadLeavingNoTrace(path);
             return new StoreCopy(path) { Exists = true, Values = values, Writes = writes, Verdict = JudgeSafely(judge, values) };
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
@@ -90,6 +90,24 @@ internal sealed class StoreCopy
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
             return new StoreCopy(path) { Exists = true, Unreadable = FileFault.OfReading(exception, path) };
+        }
+    }
+
+    /// <summary>Reads a store without leaving the journal and its index, which SQLite makes to read one, where there were none.</summary>
+    private static (Dictionary<string, object> values, long writes) ReadLeavingNoTrace(string path)
+    {
+        string[] companions = [path + "-wal", path + "-shm"];
+        var made = companions.Where(companion => !File.Exists(companion)).ToList();
+        try
+        {
+            return PrefsDatabase.Read(path);
+        }
+        finally
+        {
+            foreach (var companion in made.Where(companion => new FileInfo(companion) is { Exists: true, Length: 0 }))
+            {
+                PrefsDatabase.TryDelete(companion);
+            }
         }
     }
 
