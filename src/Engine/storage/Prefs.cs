@@ -8,6 +8,7 @@ public static partial class Prefs
     private static readonly HashSet<string> s_changed = [];
     private static Dictionary<string, object> s_values = [];
     private static PrefsDatabase? s_database;
+    private static bool s_isCommitDeferred;
 
     static Prefs() => Statics.OnReset(Close);
 
@@ -50,16 +51,29 @@ public static partial class Prefs
     }
 
     /// <summary>
-    /// Writes all changes in one transaction. When that fails (a full disk) they are kept for the next call, and so they are while a
-    /// worker empties the journal.
+    /// Writes all changes in one transaction. When that fails (a full disk) they are kept for the next call. A commit that finds a worker
+    /// emptying the journal leaves its changes to the next frame, whose commit waits for the worker if it is still at it: a kill may cost
+    /// one frame more then, and no frame waits for the disk but one that comes a frame after another has.
     /// </summary>
     public static void Commit()
     {
-        if (s_changed.Count == 0 || s_database is null || HoldsBack || !Monitor.TryEnter(s_connection))
+        if (s_changed.Count == 0 || s_database is null || HoldsBack)
         {
             return;
         }
 
+        if (!Monitor.TryEnter(s_connection))
+        {
+            if (!s_isCommitDeferred)
+            {
+                s_isCommitDeferred = true;
+                return;
+            }
+
+            Monitor.Enter(s_connection);
+        }
+
+        s_isCommitDeferred = false;
         try
         {
             s_database.Write(s_changed, s_values);
@@ -96,7 +110,7 @@ public static partial class Prefs
         (s_renewal, s_lastRenewal, s_lastRenewalFault, s_lastCheckpointFault, s_isBackupTrusted) = (Task.CompletedTask, null, null, null, false);
         s_values = [];
         s_changed.Clear();
-        HoldsBack = false;
+        HoldsBack = s_isCommitDeferred = false;
     }
 
     private static void Set(string key, object value)

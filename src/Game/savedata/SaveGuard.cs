@@ -128,9 +128,11 @@ public sealed class SaveGuard
 
     private void RenewBackup()
     {
-        m_secondsSinceRenewal = 0;
         Guard.Run(static () => App.saveSystem.OnUpdate());
-        Prefs.RenewBackup();
+
+        // A renewal that could not begin because the last one still empties the journal is tried again in the next frame.
+        var isBegun = Prefs.RenewBackup();
+        m_secondsSinceRenewal = isBegun || Prefs.HoldsBack || Prefs.IsCommitFailing ? 0 : RenewalSeconds;
     }
 
     private void EndTrial()
