@@ -87,7 +87,7 @@ public static class DesktopGame
         using var window = new GameWindow();
         using var renderer = new QuadRenderer(window);
         using var audio = new AudioDevice();
-        using var host = new GameHost(options with { Warm = renderer.Rasters.Warm });
+        using var host = new GameHost(options with { Warm = renderer.Rasters.Warm, Judge = options.Judge ?? Game.Main1.SaveJudge.Of });
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var terminate = QuitOn(PosixSignal.SIGTERM, host);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, host);

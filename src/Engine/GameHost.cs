@@ -13,6 +13,9 @@ public sealed record HostOptions
     /// <summary>Whether background work is done on the spot, so that no frame depends on a thread's timing.</summary>
     public bool IsReplayable { get; init; }
 
+    /// <summary>The game's judge of the copies of the store, which decides which of them the town comes from; null takes the store as it is.</summary>
+    public Judge? Judge { get; init; }
+
     /// <summary>Prepares a picture for drawing, off the main thread; null when nothing is drawn.</summary>
     public Func<Picture, Task>? Warm { get; init; }
 }
@@ -40,7 +43,7 @@ public sealed class GameHost : IDisposable
 
         // The log first, since it has to tell of a damaged store. Its file is made at the first line.
         Log.Open(DataFolder.Path);
-        Prefs.Open(DataFolder.Path);
+        Prefs.Open(DataFolder.Path, options.Judge);
         Procedure = new ProcedureManager(Fsm);
         Resource = new ResourceManager(options.Warm);
         Scene = new SceneManager(Resource, Event);

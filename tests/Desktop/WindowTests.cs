@@ -73,7 +73,7 @@ public sealed class WindowTests : IDisposable
 
         using (var noFolder = new RunningProgram(m_display.Name, Locate("fonts.conf/data")))
         {
-            noFolder.AssertRefusesToStart("无法写入", m_display, BoxClosing.Enter);
+            noFolder.AssertRefusesToStart("是一个文件，不是文件夹", m_display, BoxClosing.Enter);
         }
 
         Directory.CreateDirectory(Locate($"folder/{Prefs.StoreFile}"));

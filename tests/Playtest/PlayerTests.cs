@@ -67,6 +67,24 @@ public class PlayerTests : GameTest
         Assert.Equal(2, m_clicks.Count);
     }
 
+    [Fact]
+    public void AScriptThatGoesOnPastTheGamesErrorsPrintsEachAndReadsTheScreenAfterIt()
+    {
+        var button = NewButton("坏了");
+        button.Clicked += () => Log.Error("The button broke.");
+        Stage.RootCanvas.Add(button);
+        var (output, errors) = (new StringWriter { NewLine = ";" }, new StringWriter());
+
+        var script = new Script(Player, output, errors);
+        script.Run(new StringReader("tap 坏了\ntexts\ntap 坏了"));
+
+        Assert.Equal("坏了;", output.ToString());
+        Assert.Equal(2, script.ErrorsPrinted);
+        Assert.StartsWith("line 1 (tap 坏了): the game logged: The button broke.", errors.ToString());
+        Assert.Contains("line 3 (tap 坏了): the game logged: The button broke.", errors.ToString());
+        Assert.Empty(Game.Errors);
+    }
+
     private Button NewButton(string text)
     {
         var button = new Button { new Label(text, s_style) }.Named("Btn").Sized(300, 120);

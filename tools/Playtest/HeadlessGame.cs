@@ -44,11 +44,19 @@ public sealed partial class HeadlessGame : IDisposable
         && !Array.Exists(s_notFaults, start => message.StartsWith(start, StringComparison.Ordinal));
 
     /// <summary>Starts the game, quitting it first if it runs.</summary>
-    /// <param name="prepare">Runs when the store is open and the game has not yet read it.</param>
+    /// <param name="prepare">
+    /// Runs first on the store as it is, opened by the engine alone; the store is then closed and opened as a player's start opens it,
+    /// with the game's judge.
+    /// </param>
     public void Launch(Action? prepare = null)
     {
-        LaunchEngine();
-        prepare?.Invoke();
+        LaunchEngine(prepare is null ? SaveJudge.Of : null);
+        if (prepare is not null)
+        {
+            prepare();
+            Prefs.Open(DataFolder, SaveJudge.Of);
+        }
+
         if (LastWrite() is { } written && written > Clock.Now)
         {
             Clock.Now = written;
@@ -59,7 +67,8 @@ public sealed partial class HeadlessGame : IDisposable
     }
 
     /// <summary>Starts only the engine, with an empty stage on which single nodes can be tried.</summary>
-    public void LaunchEngine()
+    /// <param name="judge">The judge of the store's copies; without one the store is opened as it is, and nothing is rescued.</param>
+    public void LaunchEngine(Judge? judge = null)
     {
         Quit();
 
@@ -72,6 +81,7 @@ public sealed partial class HeadlessGame : IDisposable
             Seed = seed,
             IsReplayable = Options.IsReplayable,
             Warm = Options.Warm,
+            Judge = judge,
         });
         Log.MessageReceived += Record;
         ServiceSettings.Current = ServiceSettings.Current with { TimeServer = Options.TimeServer };

@@ -38,7 +38,10 @@ public static class Log
         s_mainThread = NoThread;
     });
 
-    /// <summary>Gets (condition, stack trace, type) of every message; those of workers arrive at the next <see cref="Flush"/>.</summary>
+    /// <summary>
+    /// Gets (condition, stack trace, type) of every message; those of workers, and those said while nobody listened, arrive at the next
+    /// <see cref="Flush"/>.
+    /// </summary>
     public static event Action<string, string, LogType>? MessageReceived;
 
     /// <summary>The file, as a path inside the data folder, that holds the first error of this start; null before there is one.</summary>
@@ -99,7 +102,8 @@ public static class Log
             Interlocked.CompareExchange(ref s_firstErrorFile, NewestFile(), null);
         }
 
-        if (s_mainThread == NoThread || s_mainThread == Environment.CurrentManagedThreadId)
+        // What is said before anyone listens, as the store's open does while the host is being made, waits for the first frame.
+        if ((s_mainThread == NoThread || s_mainThread == Environment.CurrentManagedThreadId) && MessageReceived is not null)
         {
             Deliver(condition, stackTrace, type);
         }

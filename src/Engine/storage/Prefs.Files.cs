@@ -3,26 +3,7 @@ using SQLitePCL;
 
 namespace Brackmoor.Engine;
 
-/// <summary>How the store came back after its data was found damaged, or older than its backup.</summary>
-public enum Rescue
-{
-    /// <summary>The backup took the place of damaged data.</summary>
-    Restored,
-
-    /// <summary>The store had lost writes that its backup holds, and the backup took its place.</summary>
-    RolledBack,
-
-    /// <summary>The data was damaged, and so was the backup: a new game starts.</summary>
-    BackupDamaged,
-
-    /// <summary>The data was damaged, and there was no backup: a new game starts.</summary>
-    NoBackup,
-}
-
-/// <summary>A rescue, and the name of the copy in the data folder that holds the data it replaced; null when none was kept.</summary>
-public readonly record struct KeptCopy(Rescue How, string? File);
-
-// Opening the store, its backup, and what happens to damaged data.
+// Opening the store: the one choice between the copies that may hold the town, made before anything acts on either.
 public static partial class Prefs
 {
     public const string StoreFile = "prefs.db";
@@ -33,35 +14,44 @@ public static partial class Prefs
 
     private static string? s_folder;
     private static StoreGate? s_gate;
+    private static Judge? s_judge;
 
-    /// <summary>How the store came back from damage, until the player has been told; null when there is nothing to tell.</summary>
-    public static KeptCopy? KeptAside { get; private set; }
+    /// <summary>What the open did that the player is to be told, until they have been; null when there is nothing to tell.</summary>
+    public static Rescue? KeptAside { get; private set; }
 
-    /// <summary>Opens and locks the store. A damaged one is kept aside, and the backup takes its place.</summary>
-    /// <exception cref="StartupException">Another copy of the game has the store, or the folder cannot be written.</exception>
-    public static void Open(string folder)
+    /// <summary>
+    /// Opens and locks the store. With a judge, each copy that may hold the town (the store and its backup) is graded whole first, and
+    /// the town comes from the best: the better grade, then the more writes; a new game starts only when none holds a town. Whatever is
+    /// replaced and held data is kept aside first, once. Without a judge the store is taken as it is.
+    /// </summary>
+    /// <exception cref="StartupException">Another copy of the game has the store, or the store cannot be used.</exception>
+    public static void Open(string folder, Judge? judge = null)
     {
         Close();
         try
         {
-            Directory.CreateDirectory(folder);
+            MakeFolder(folder);
             s_gate = StoreGate.TryTake(folder) ?? throw new StartupException(SecondCopy(folder));
-            OpenOrRecover(folder);
+            (s_folder, s_judge) = (folder, judge);
+            DropUnfinishedCopies(folder);
+            if (judge is null)
+            {
+                OpenAsItIs();
+            }
+            else
+            {
+                OpenBest(judge);
+            }
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
         {
             Close();
             throw new StartupException(SecondCopy(folder), exception);
         }
-        catch (Exception exception) when (IsFileFault(exception))
+        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
         {
             Close();
-            var store = Path.Combine(folder, StoreFile);
-            throw new StartupException(
-                Directory.Exists(store)
-                    ? $"存档 {store} 是一个文件夹，不是文件，所以游戏无法开始。请把它移走或改名，或把 BRACKMOOR_DATA 设为另一个文件夹。"
-                    : $"Brackmoor 无法写入 {folder}。请腾出磁盘空间、让它可写，或把 BRACKMOOR_DATA 设为另一个文件夹。",
-                exception);
+            throw new StartupException(CannotOpen(folder, exception), exception);
         }
         catch
         {
@@ -70,182 +60,227 @@ public static partial class Prefs
         }
     }
 
-    /// <summary>
-    /// Commits, then makes the backup a copy of the store in one step, and empties the store's journal. Call it only when the saved game
-    /// has just proved sound.
-    /// </summary>
-    /// <returns>False when nothing was renewed: the store holds back or has changes that it could not write, or there is no room.</returns>
-    public static bool RenewBackup()
-    {
-        Commit();
-        if (s_folder is null || s_database is null || HoldsBack || s_changed.Count > 0)
-        {
-            return false;
-        }
-
-        var isRenewed = WriteCopy(BackupPath, s_database.Writes);
-        s_database.Checkpoint();
-        return isRenewed;
-    }
-
-    /// <summary>A text of the backup, or null when there is no readable backup or it lacks the key.</summary>
-    public static string? GetBackupString(string key) => ReadBackup()?.values.GetValueOrDefault(key) as string;
-
-    /// <summary>Whether there is a backup that cannot be read.</summary>
-    public static bool IsBackupDamaged => s_folder is not null && File.Exists(BackupPath) && ReadBackup() is null;
-
-    /// <summary>Puts every key back as the backup has it, so that they all agree again; false when there is no readable backup.</summary>
-    public static bool RestoreBackup()
-    {
-        if (ReadBackup() is not { } backup)
-        {
-            return false;
-        }
-
-        DeleteAll();
-        s_values = backup.values;
-        s_changed.UnionWith(backup.values.Keys);
-        if (s_database is not null)
-        {
-            s_database.Writes = Math.Max(s_database.Writes, backup.writes);
-        }
-
-        return true;
-    }
-
-    /// <summary>Keeps a copy of the store as it is now under a dated name, before something damaged in it is replaced.</summary>
-    /// <returns>The copy; null when it could not be written, and then nothing of it is left.</returns>
-    public static string? KeepAside()
-    {
-        if (s_folder is null)
-        {
-            return null;
-        }
-
-        var aside = FreeDatedName(s_folder);
-        if (!WriteCopy(aside, s_database?.Writes ?? 0))
-        {
-            return null;
-        }
-
-        Log.Warning($"The store holds damaged data and is kept as {aside}.");
-        return aside;
-    }
-
-    /// <summary>Notes how the store came back, in the store itself, until <see cref="ForgetRescue"/> says that the player knows.</summary>
-    /// <param name="copy">The copy of the damaged data; null when nothing was kept, because it was empty or found no room.</param>
-    public static void NoteRescue(Rescue how, string? copy)
-    {
-        KeptAside = new KeptCopy(how, copy is null ? null : Path.GetFileName(copy));
-        Set(RescueKey, $"{(int)how}\n{KeptAside.Value.File}");
-    }
-
+    /// <summary>Notes that the player has been told of the rescue.</summary>
     public static void ForgetRescue()
     {
         KeptAside = null;
         DeleteKey(RescueKey);
     }
 
-    private static string BackupPath => Path.Combine(s_folder!, BackupFile);
-
-    private static void OpenOrRecover(string folder)
+    /// <summary>A text of the backup as it is on disk, or null when there is no readable backup or it lacks the key.</summary>
+    public static string? GetBackupString(string key)
     {
-        s_folder = folder;
-        var path = Path.Combine(folder, StoreFile);
-        DropUnfinishedCopies(folder);
-
-        // SQLite takes a file cut to nothing for a new store, which would start a new game over the backup.
-        var isEmpty = new FileInfo(path) is { Exists: true, Length: 0 } && File.Exists(BackupPath);
-        if (!isEmpty && TryOpen(path))
+        try
         {
-            KeptAside = ReadRescue();
-            CatchUpWithBackup();
-            s_database!.Checkpoint();
-            return;
+            return s_folder is null || !File.Exists(BackupPath) ? null : PrefsDatabase.Read(BackupPath).values.GetValueOrDefault(key) as string;
         }
-
-        ReplaceDamaged(path, isEmpty);
+        catch (SqliteException)
+        {
+            return null;
+        }
     }
 
-    /// <summary>A store that has counted fewer writes than its backup has lost the newer ones, as when its journal was lost.</summary>
-    private static void CatchUpWithBackup()
+    /// <summary>What the backup was found to be at the open, or after a renewal; the players' town rests on this.</summary>
+    public static Found BackupFound { get; private set; }
+
+    /// <summary>
+    /// For a town that cannot open from the store: keeps the store aside and puts the backup's keys in its place, for the next start.
+    /// </summary>
+    /// <returns>Null when that was done; otherwise why not, in the player's words.</returns>
+    public static string? ReplaceWithBackup()
     {
-        if (ReadBackup() is not { } backup || backup.writes <= s_database!.Writes)
+        if (s_folder is null || s_judge is null)
         {
+            return "没有打开存档";
+        }
+
+        WaitForRenewal();
+        Commit();
+        var backup = StoreCopy.Read(BackupPath, s_judge);
+        if (!backup.HoldsTown)
+        {
+            return "备份里没有可用的小镇";
+        }
+
+        s_database?.Dispose();
+        s_database = null;
+        var store = StoreCopy.Read(StorePath, s_judge);
+        try
+        {
+            var copy = KeepAside(store);
+            var rescue = new Rescue(Source.Backup, Rescue.Of(store), Rescue.Of(backup), false, copy, null);
+            PutInStore(backup.Values!, backup.Writes, rescue);
+            return null;
+        }
+        catch (FileFaultException fault)
+        {
+            Log.Error($"The backup could not take the store's place: {fault.Cause}");
+            return fault.Cause;
+        }
+        finally
+        {
+            HoldsBack = true;
+        }
+    }
+
+    private static string StorePath => Path.Combine(s_folder!, StoreFile);
+
+    private static string BackupPath => Path.Combine(s_folder!, BackupFile);
+
+    private static void OpenAsItIs()
+    {
+        try
+        {
+            s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
+        {
+            // Nothing but a judge may decide what becomes of it.
+            Log.Warning($"The store is no store, and stays as it is: {exception.Message}");
+            HoldsBack = true;
+        }
+    }
+
+    private static void OpenBest(Judge judge)
+    {
+        var (store, backup) = (StoreCopy.Read(StorePath, judge), StoreCopy.Read(BackupPath, judge));
+        Log.Info($"The store: {store}. Its backup: {backup}.");
+        if (store.Unreadable is { } unreadable)
+        {
+            throw new StartupException(Refusal($"存档{unreadable}", "把它移走、改名或让它可读"));
+        }
+
+        var from = Choose(store, backup);
+        var winner = from == Source.Backup ? backup : store;
+        // A backup that is no newer and no better than the store it lost to is an earlier state of the same town, as renewals leave it.
+        var isBackupEarlier = from == Source.Store && store.HoldsTown && backup.HoldsTown && backup.Writes <= store.Writes
+            && backup.Verdict.Grade <= store.Verdict.Grade;
+        var mustKeepBackup = from != Source.Backup && backup.HoldsData && !isBackupEarlier;
+        BackupFound = Rescue.Of(backup);
+        s_isBackupTrusted = from == Source.Backup || !backup.Exists || (backup.Unreadable is null && !mustKeepBackup);
+
+        string? backupCopy = null, backupUnkept = null;
+        if (mustKeepBackup)
+        {
+            try
+            {
+                backupCopy = KeepAside(backup);
+                s_isBackupTrusted = true;
+            }
+            catch (FileFaultException fault)
+            {
+                backupUnkept = fault.Cause;
+                Log.Error($"The backup holds data that a renewal would replace, and cannot be kept aside: {fault.Cause}");
+            }
+        }
+
+        var isBehind = from == Source.Backup && store.HoldsTown && store.Verdict.Grade == backup.Verdict.Grade;
+        var rescue = new Rescue(from, Rescue.Of(store), BackupFound, isBehind, null, backupCopy) { BackupUnkept = backupUnkept };
+        if (from == Source.Store)
+        {
+            OpenStore(rescue);
             return;
         }
 
-        Log.Warning($"The store has gone back in time: it has {s_database.Writes} writes, its backup {backup.writes}.");
-        var aside = KeepAside();
-        HoldsBack = aside is null;
-        RestoreBackup();
-        NoteRescue(Rescue.RolledBack, aside);
-        Commit();
+        try
+        {
+            rescue = rescue with { StoreCopy = KeepAside(store) };
+            PutInStore(from == Source.Backup ? winner.Values! : [], from == Source.Backup ? winner.Writes : 0, rescue);
+            s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
+            KeptAside = rescue;
+        }
+        catch (FileFaultException fault)
+        {
+            // What could not be kept must not be written over: the chosen town is played from memory, and nothing is saved.
+            Log.Error($"The store could not be replaced, so nothing is saved: {fault.Cause}");
+            s_values = from == Source.Backup ? new Dictionary<string, object>(winner.Values!) : [];
+            (HoldsBack, KeptAside) = (true, rescue with { Unsaved = fault.Cause });
+        }
+    }
+
+    /// <summary>The one rule: the copy of the better grade gives the town, then the one of more writes; the store on a tie.</summary>
+    internal static Source Choose(StoreCopy store, StoreCopy backup) =>
+        backup.HoldsTown && (!store.HoldsTown || backup.IsBetterThan(store)) ? Source.Backup
+        : store.HoldsTown || store is { Values: not null, Verdict.Grade: Grade.Empty } || !store.Exists ? Source.Store
+        : Source.NewGame;
+
+    private static void OpenStore(Rescue rescue)
+    {
+        s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
+        if (rescue.IsWorthTelling)
+        {
+            KeptAside = rescue;
+            Set(RescueKey, rescue.Write());
+            Commit();
+        }
+        else
+        {
+            // A rescue of an earlier start that ended before it could be told.
+            KeptAside = GetString(RescueKey) is { Length: > 0 } note ? Rescue.Read(note) : null;
+        }
+    }
+
+    /// <summary>Puts a store of these keys and the note of the rescue in the store's place, in one step.</summary>
+    private static void PutInStore(IReadOnlyDictionary<string, object> values, long writes, Rescue rescue)
+    {
+        var store = StorePath;
+        var rescued = new Dictionary<string, object>(values) { [RescueKey] = rescue.Write() };
+        PrefsDatabase.WriteCopy(store, rescued, writes, beforePutting: () =>
+        {
+            // The journal of the former store would otherwise be played into the new one.
+            File.Delete(store + "-wal");
+            File.Delete(store + "-shm");
+        });
+        Log.Warning(rescue.From == Source.Backup ? "The backup has taken the store's place." : "A new store has taken the store's place.");
     }
 
     /// <summary>
-    /// Keeps a store that cannot be opened aside byte for byte, and puts a store of the backup's keys in its place in one step. Where
-    /// there is no room for that, the damaged store stays as it is and the game goes on from the backup without saving.
+    /// Keeps the bytes of a copy, and of its journal, under a dated name beside it; a copy of the same bytes kept before is named
+    /// instead, so that a rescue cut short and made again keeps one copy.
     /// </summary>
-    private static void ReplaceDamaged(string path, bool isEmpty)
+    /// <returns>The name of the copy in the data folder; null when the file holds nothing to keep.</returns>
+    /// <exception cref="FileFaultException">There is no copy: the file is as it was.</exception>
+    private static string? KeepAside(StoreCopy copy)
     {
-        var backup = ReadBackup();
-        var how = backup is not null ? Rescue.Restored : File.Exists(BackupPath) ? Rescue.BackupDamaged : Rescue.NoBackup;
-        var values = backup?.values ?? [];
-        string? aside = null;
-        try
-        {
-            // An empty file holds nothing to keep.
-            if (!isEmpty)
-            {
-                aside = FreeDatedName(s_folder!);
-                PrefsDatabase.CopyRaw(path, aside);
-                if (File.Exists(path + "-wal"))
-                {
-                    PrefsDatabase.CopyRaw(path + "-wal", aside + "-wal");
-                }
-            }
-
-            var rescued = new Dictionary<string, object>(values) { [RescueKey] = $"{(int)how}\n{Path.GetFileName(aside)}" };
-            PrefsDatabase.WriteCopy(path, rescued, backup?.writes ?? 0, beforePutting: () =>
-            {
-                // The journal of the damaged store would otherwise be played into the new one.
-                File.Delete(path + "-wal");
-                File.Delete(path + "-shm");
-            });
-        }
-        catch (Exception exception) when (IsFileFault(exception))
-        {
-            if (aside is not null)
-            {
-                PrefsDatabase.TryDelete(aside);
-                PrefsDatabase.TryDelete(aside + "-wal");
-            }
-
-            Log.Error($"The store is damaged, and there is no room to keep it aside: {exception.Message}");
-            (s_values, HoldsBack, KeptAside) = (values, true, new KeptCopy(how, null));
-            return;
-        }
-
-        Log.Warning(aside is null ? "The store was empty." : $"The store was damaged and is kept as {aside}.");
-        s_database = PrefsDatabase.OpenLocked(path, out s_values);
-        KeptAside = ReadRescue();
-        if (backup is not null)
-        {
-            Log.Warning("The backup has taken its place.");
-        }
-    }
-
-    private static KeptCopy? ReadRescue()
-    {
-        if (GetString(RescueKey) is not { Length: > 0 } told || told.Split('\n') is not [var how, var file]
-            || !int.TryParse(how, out var kind) || !Enum.IsDefined((Rescue)kind))
+        if (!copy.HoldsData)
         {
             return null;
         }
 
-        return new KeptCopy((Rescue)kind, file.Length == 0 ? null : file);
+        var journal = copy.Path + "-wal";
+        var (bytes, journalBytes) = (File.ReadAllBytes(copy.Path), File.Exists(journal) ? File.ReadAllBytes(journal) : []);
+        var kind = copy.Values is not null && copy.Verdict.Grade == Grade.Sound ? "older" : "damaged";
+        foreach (var kept in Directory.GetFiles(s_folder!, "prefs.*-*.db"))
+        {
+            if (Holds(kept, bytes) && Holds(kept + "-wal", journalBytes))
+            {
+                return Path.GetFileName(kept);
+            }
+        }
+
+        var aside = FreeDatedName(kind);
+        try
+        {
+            if (journalBytes.Length > 0)
+            {
+                PrefsDatabase.CopyRaw(journal, aside + "-wal");
+            }
+
+            PrefsDatabase.CopyRaw(copy.Path, aside);
+        }
+        catch (FileFaultException)
+        {
+            PrefsDatabase.TryDelete(aside + "-wal");
+            throw;
+        }
+
+        Log.Warning($"{Path.GetFileName(copy.Path)} ({copy}) is kept as {aside}.");
+        return Path.GetFileName(aside);
     }
+
+    private static bool Holds(string file, byte[] bytes) => bytes.Length == 0
+        ? !File.Exists(file)
+        : new FileInfo(file) is { Exists: true } info && info.Length == bytes.Length && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes);
 
     // What a kill during a copy left; the copy that it was to replace is whole.
     private static void DropUnfinishedCopies(string folder)
@@ -256,42 +291,11 @@ public static partial class Prefs
         }
     }
 
-    private static bool TryOpen(string path)
+    private static string FreeDatedName(string kind)
     {
-        try
-        {
-            s_database = PrefsDatabase.OpenLocked(path, out s_values);
-            return true;
-        }
-        catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
-        {
-            return false;
-        }
-    }
-
-    private static (Dictionary<string, object> values, long writes)? ReadBackup() =>
-        s_folder is null ? null : PrefsDatabase.ReadCopy(BackupPath);
-
-    /// <summary>Copies every key but the note of a rescue, which belongs to this store alone.</summary>
-    private static bool WriteCopy(string path, long writes)
-    {
-        try
-        {
-            PrefsDatabase.WriteCopy(path, s_values.Where(value => value.Key != RescueKey), writes);
-            return true;
-        }
-        catch (Exception exception) when (IsFileFault(exception))
-        {
-            Log.Error($"{path} could not be written: {exception.Message}");
-            return false;
-        }
-    }
-
-    private static string FreeDatedName(string folder)
-    {
-        var stem = Path.Combine(folder, $"prefs.damaged-{Clock.Now:yyyyMMdd-HHmmss}");
+        var stem = Path.Combine(s_folder!, $"prefs.{kind}-{Clock.Now:yyyyMMdd-HHmmss}");
         var path = $"{stem}.db";
-        for (var copy = 2; File.Exists(path); copy++)
+        for (var copy = 2; File.Exists(path) || Directory.Exists(path); copy++)
         {
             path = $"{stem}-{copy}.db";
         }
@@ -299,8 +303,44 @@ public static partial class Prefs
         return path;
     }
 
-    private static string SecondCopy(string folder) =>
-        $"Brackmoor 已经在运行，正用着 {folder} 里的存档。请先关掉它，或把 BRACKMOOR_DATA 设为另一个文件夹。";
+    private static void MakeFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A file of the same name stands where the folder or one of its parents should be.
+            var blocking = Path.GetFullPath(folder);
+            while (blocking is not null && !File.Exists(blocking))
+            {
+                blocking = Path.GetDirectoryName(blocking);
+            }
 
-    private static bool IsFileFault(Exception exception) => exception is SqliteException or IOException or UnauthorizedAccessException;
+            var cause = blocking is not null ? $"「{blocking}」是一个文件，不是文件夹"
+                : FileFault.IsDiskFull(exception) ? "磁盘已满" : $"{exception.Message.TrimEnd('.', ' ')}";
+            throw new StartupException(Refusal($"存档文件夹「{folder}」无法建立：{cause}", "腾出磁盘空间或选一个可写的地方"), exception);
+        }
+    }
+
+    /// <summary>Why a store that is there could not be opened, with only what the fault shows.</summary>
+    private static string CannotOpen(string folder, Exception exception)
+    {
+        var store = Path.Combine(folder, StoreFile);
+        if (Array.Find([store, store + "-wal", store + "-shm"], Directory.Exists) is { } blocking)
+        {
+            return Refusal($"「{blocking}」是一个文件夹，不是文件", "把它移走或改名");
+        }
+
+        var cause = FileFault.OfWriting(exception, File.Exists(store) ? store : Path.Combine(folder, StoreGate.FileName));
+        return Refusal(cause == "磁盘已满" ? $"存档所在的磁盘已满（文件夹「{folder}」）" : $"存档无法打开：{cause}",
+            cause == "磁盘已满" ? "腾出磁盘空间" : "检查这个文件和它的文件夹");
+    }
+
+    private static string Refusal(string what, string remedy) =>
+        $"{what}，所以游戏无法开始。请{remedy}，或把 BRACKMOOR_DATA 设为另一个文件夹。";
+
+    private static string SecondCopy(string folder) =>
+        $"Brackmoor 已经在运行，正用着文件夹「{folder}」里的存档。请先关掉它，或把 BRACKMOOR_DATA 设为另一个文件夹。";
 }

@@ -8,11 +8,15 @@ public static partial class Prefs
     private static readonly HashSet<string> s_changed = [];
     private static Dictionary<string, object> s_values = [];
     private static PrefsDatabase? s_database;
+    private static bool s_isCommitDeferred;
 
     static Prefs() => Statics.OnReset(Close);
 
     /// <summary>Whether changes are waiting because the last commit could not be written.</summary>
-    public static bool IsCommitFailing { get; private set; }
+    public static bool IsCommitFailing => CommitFault is not null;
+
+    /// <summary>Why the last commit could not be written, in the player's words with the file it concerns; null when it was.</summary>
+    public static string? CommitFault { get; private set; }
 
     /// <summary>While set, changes stay in memory, and closing drops them.</summary>
     public static bool HoldsBack { get; set; }
@@ -46,7 +50,11 @@ public static partial class Prefs
         s_values.Clear();
     }
 
-    /// <summary>Writes all changes in one transaction. When that fails (a full disk) they are kept for the next call.</summary>
+    /// <summary>
+    /// Writes all changes in one transaction. When that fails (a full disk) they are kept for the next call. A commit that finds a worker
+    /// emptying the journal leaves its changes to the next frame, whose commit waits for the worker if it is still at it: a kill may cost
+    /// one frame more then, and no frame waits for the disk but one that comes a frame after another has.
+    /// </summary>
     public static void Commit()
     {
         if (s_changed.Count == 0 || s_database is null || HoldsBack)
@@ -54,35 +62,55 @@ public static partial class Prefs
             return;
         }
 
+        if (!Monitor.TryEnter(s_connection))
+        {
+            if (!s_isCommitDeferred)
+            {
+                s_isCommitDeferred = true;
+                return;
+            }
+
+            Monitor.Enter(s_connection);
+        }
+
+        s_isCommitDeferred = false;
         try
         {
             s_database.Write(s_changed, s_values);
             s_changed.Clear();
-            IsCommitFailing = false;
+            CommitFault = null;
         }
         catch (SqliteException exception)
         {
-            if (!IsCommitFailing)
+            var cause = FileFault.OfWriting(exception, StorePath);
+            if (cause != CommitFault)
             {
-                IsCommitFailing = true;
+                Log.Error($"The game could not be saved, and will keep trying: {cause} ({exception.Message})");
                 s_database.TryRewindJournal();
-                Log.Error($"The game could not be saved, and will keep trying: {exception.Message}");
             }
+
+            CommitFault = cause;
+        }
+        finally
+        {
+            Monitor.Exit(s_connection);
         }
     }
 
     public static void Close()
     {
+        WaitForRenewal();
         Commit();
         s_database?.Dispose();
         s_database = null;
         s_gate?.Dispose();
         s_gate = null;
         s_folder = null;
-        KeptAside = null;
+        (KeptAside, s_judge, CommitFault, BackupFound) = (null, null, null, Found.Missing);
+        (s_renewal, s_lastRenewal, s_lastRenewalFault, s_lastCheckpointFault, s_isBackupTrusted) = (Task.CompletedTask, null, null, null, false);
         s_values = [];
         s_changed.Clear();
-        IsCommitFailing = HoldsBack = false;
+        HoldsBack = s_isCommitDeferred = false;
     }
 
     private static void Set(string key, object value)

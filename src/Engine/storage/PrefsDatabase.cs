@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Brackmoor.Engine;
 
@@ -31,6 +32,9 @@ internal sealed class PrefsDatabase : IDisposable
             database.CreateTable();
             values = database.ReadAll();
             database.Writes = database.ReadWrites();
+
+            // SQLite opens a file that it may not write for reading alone, and says so only at the first write.
+            database.ProbeWrite();
             return database;
         }
         catch
@@ -40,24 +44,13 @@ internal sealed class PrefsDatabase : IDisposable
         }
     }
 
-    /// <summary>Everything in a copy and the writes that led to it, or null when it is missing or damaged.</summary>
-    public static (Dictionary<string, object> values, long writes)? ReadCopy(string path)
+    /// <summary>Everything in a file of the store and the writes that led to it, read without changing it.</summary>
+    /// <exception cref="SqliteException">The file is no store, or cannot be read.</exception>
+    public static (Dictionary<string, object> values, long writes) Read(string path)
     {
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-
-        try
-        {
-            using var database = new PrefsDatabase(path, SqliteOpenMode.ReadOnly);
-            database.m_connection.Open();
-            return (database.ReadAll(), database.ReadWrites());
-        }
-        catch (SqliteException)
-        {
-            return null;
-        }
+        using var database = new PrefsDatabase(path, SqliteOpenMode.ReadOnly);
+        database.m_connection.Open();
+        return (database.ReadAll(), database.ReadWrites());
     }
 
     /// <summary>
@@ -65,9 +58,10 @@ internal sealed class PrefsDatabase : IDisposable
     /// copy whole. What could not be finished is removed.
     /// </summary>
     /// <param name="beforePutting">Runs when the copy is whole, just before it takes the place of the former one.</param>
+    /// <exception cref="FileFaultException">The copy could not be made or put in place; the former copy is as it was.</exception>
     public static void WriteCopy(string path, IEnumerable<KeyValuePair<string, object>> values, long writes, Action? beforePutting = null)
     {
-        var unfinished = path + ".tmp";
+        var unfinished = UnfinishedName(path);
         try
         {
             File.Delete(unfinished);
@@ -80,30 +74,70 @@ internal sealed class PrefsDatabase : IDisposable
                 database.Writes = writes - 1;
                 database.Write(kept.Keys, kept);
             }
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            TryDelete(unfinished);
+            throw new FileFaultException(FileFault.OfWriting(exception, unfinished), exception);
+        }
 
+        PutInPlace(unfinished, path, beforePutting);
+    }
+
+    /// <summary>Copies a file byte for byte, under a temporary name first, so that no part of it is ever left under its own name.</summary>
+    /// <exception cref="FileFaultException">The copy could not be made; nothing of it is left.</exception>
+    public static void CopyRaw(string from, string to)
+    {
+        var unfinished = UnfinishedName(to);
+        try
+        {
+            using (var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            using (var copy = new FileStream(unfinished, FileMode.Create, FileAccess.Write))
+            {
+                source.CopyTo(copy);
+                copy.Flush(flushToDisk: true);
+            }
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            TryDelete(unfinished);
+            throw new FileFaultException(FileFault.OfWriting(exception, unfinished), exception);
+        }
+
+        PutInPlace(unfinished, to, null);
+    }
+
+    /// <summary>
+    /// The name that a copy is made under before it takes its place; a folder of that name, which nothing of the game makes, is left
+    /// alone and the next name taken.
+    /// </summary>
+    public static string UnfinishedName(string path)
+    {
+        var name = path + ".tmp";
+        for (var other = 2; Directory.Exists(name); other++)
+        {
+            name = $"{path}.{other}.tmp";
+        }
+
+        return name;
+    }
+
+    public static bool IsFileFault(Exception exception) => exception is SqliteException or IOException or UnauthorizedAccessException;
+
+    private static void PutInPlace(string unfinished, string path, Action? beforePutting)
+    {
+        try
+        {
             beforePutting?.Invoke();
             File.Move(unfinished, path, overwrite: true);
         }
-        catch
+        catch (Exception exception) when (IsFileFault(exception))
         {
             TryDelete(unfinished);
-            throw;
-        }
-    }
-
-    /// <summary>Copies a file that SQLite cannot read, byte for byte, under a temporary name first, so that no part is left.</summary>
-    public static void CopyRaw(string from, string to)
-    {
-        var unfinished = to + ".tmp";
-        try
-        {
-            File.Copy(from, unfinished, overwrite: true);
-            File.Move(unfinished, to);
-        }
-        catch
-        {
-            TryDelete(unfinished);
-            throw;
+            var cause = Directory.Exists(path) ? $"「{path}」是一个文件夹，不是文件"
+                : exception is UnauthorizedAccessException && File.Exists(path) ? $"「{path}」不允许替换"
+                : FileFault.OfWriting(exception, path);
+            throw new FileFaultException(cause, exception);
         }
     }
 
@@ -152,17 +186,8 @@ internal sealed class PrefsDatabase : IDisposable
     }
 
     /// <summary>Moves what the journal holds into the file and empties it, so that a journal lost in a crash reaches back little.</summary>
-    public void Checkpoint()
-    {
-        try
-        {
-            Execute("PRAGMA wal_checkpoint(TRUNCATE)");
-        }
-        catch (SqliteException)
-        {
-            // On a full disk the journal stays as it is, and the next checkpoint tries again.
-        }
-    }
+    /// <exception cref="SqliteException">The journal stays as it is, as on a full disk; the next checkpoint tries again.</exception>
+    public void Checkpoint() => Execute("PRAGMA wal_checkpoint(TRUNCATE)");
 
     /// <summary>Has the next writes reuse the journal's room, which is all the room there is on a full disk.</summary>
     public void TryRewindJournal()
@@ -178,6 +203,19 @@ internal sealed class PrefsDatabase : IDisposable
     }
 
     public void Dispose() => m_connection.Dispose();
+
+    private void ProbeWrite()
+    {
+        try
+        {
+            Execute("BEGIN IMMEDIATE; CREATE TABLE IF NOT EXISTS probe(id); DROP TABLE probe; COMMIT;");
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode == raw.SQLITE_FULL)
+        {
+            // A full disk may have room again later, and the game tells of every commit that finds none.
+            Execute("ROLLBACK");
+        }
+    }
 
     private void CreateTable() => Execute(
         "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value); CREATE TABLE IF NOT EXISTS writes(id INTEGER PRIMARY KEY, count)");

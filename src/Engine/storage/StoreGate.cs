@@ -53,7 +53,7 @@ public sealed class StoreGate : IDisposable
     {
         var path = Path.Combine(folder, FileName);
         const string Otherwise = "所以游戏无法开始。请{0}，或把 BRACKMOOR_DATA 设为另一个文件夹。";
-        string Say(string what, string remedy) => $"锁文件 {path} {what}，{string.Format(Otherwise, remedy)}";
+        string Say(string what, string remedy) => $"锁文件「{path}」{what}，{string.Format(Otherwise, remedy)}";
 
         if (Directory.Exists(path))
         {
@@ -62,13 +62,13 @@ public sealed class StoreGate : IDisposable
 
         if (new FileInfo(path).LinkTarget is { } target && !Path.Exists(Path.Combine(folder, target)))
         {
-            return Say($"是一个链接，它指向的 {target} 不存在", "删掉这个链接");
+            return Say($"是一个链接，它指向的「{target}」不存在", "删掉这个链接");
         }
 
         return (fault, File.Exists(path)) switch
         {
             (UnauthorizedAccessException, true) => Say("是只读的", "让它可写"),
-            (UnauthorizedAccessException, false) => Say($"无法创建，因为 {folder} 不允许写入", "让这个文件夹可写"),
+            (UnauthorizedAccessException, false) => Say($"无法创建，因为文件夹「{folder}」不允许写入", "让这个文件夹可写"),
             _ => Say($"无法打开（{fault.Message.TrimEnd('.', ' ')}）", "检查这个文件"),
         };
     }

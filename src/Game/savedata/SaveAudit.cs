@@ -99,17 +99,19 @@ public sealed class SaveAudit
         var sleepers = homes.SelectMany(home => home.minderIDList).ToList();
         var everyone = Miners.Concat(seated.Select(seat => seat.minerData)).ToList();
         Once("nobody is hired twice, or both hired and a candidate", everyone.Select(miner => miner.id));
-        All("a miner's figures are not below their least", everyone, miner =>
-            miner.level >= 1 && miner.stamina >= 0 && miner.experience >= 0 && miner.hp > 0);
+        All("a miner's level and experience are not below their least", everyone, miner => miner.level >= 1 && miner.experience >= 0);
+
+        // Hit points and stamina are written from the profession's table, which an override may make as low as it likes.
         ByTables("a miner keeps within the profession's limits", everyone, miner =>
-            TDCarearConfigTable.Find(miner.professionID) is { } row && miner.level <= row.levelMax);
+            TDCarearConfigTable.Find(miner.professionID) is { } row && miner.level <= row.levelMax && miner.hp > 0 && miner.stamina >= 0);
         Once("a miner has one bed", sleepers);
         All("every miner has a bed", Miners.Select(miner => miner.id), sleepers.ToHashSet().Contains);
         All("only miners have beds", sleepers, IsMiner);
         All("a residence is a building of the town", homes, home => FindBuilding(home.buildingID) is not null);
         ByTables("a residence is not overfull", homes, home =>
             home.minderIDList.Count <= TDBuildingResidentialConfigTable.Find(FindBuilding(home.buildingID)?.Level ?? 0)?.population);
-        Once("a seat holds one candidate", seated.Select(seat => seat.placeIndex));
+        // Per lobby, as the tables decide how many lobbies a town may have.
+        Once("a seat holds one candidate", seated.Select(seat => (seat.buildingID, seat.placeIndex)));
         All("candidates sit in the lobby", seated, seat => seat.placeIndex >= 0 && FindBuilding(seat.buildingID) is not null);
 
         var team = m_save.goToFightData.choiceMinerIDList;

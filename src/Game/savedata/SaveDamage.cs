@@ -20,7 +20,7 @@ public static class SaveDamage
         nameof(SaveData.minerData), nameof(SaveData.residentialDataList), nameof(SaveData.unlockGridAreaIDList),
     ];
 
-    /// <summary>Reads a saved text; null when it is sound.</summary>
+    /// <summary>Reads a saved text, on any thread.</summary>
     /// <returns>Why the text is damaged; null when it is sound.</returns>
     public static string? Of(string text, out SaveData? save)
     {
@@ -51,6 +51,9 @@ public static class SaveDamage
             {
                 return "The saved game has no land, though every town holds some.";
             }
+
+            // A number that the reader takes and the writer refuses, such as one beyond a float's range, would stop every save after it.
+            SaveJson.CheckWritable(read);
 
             save = read;
             return null;

@@ -2,26 +2,38 @@ using System.Text.Json;
 
 namespace Game.Main1;
 
-/// <summary>Keeps the saved game in the preference store, and falls back on the store's backup when it is damaged.</summary>
+/// <summary>Keeps the saved game in the preference store, whose open has already chosen the copy that the town comes from.</summary>
 public sealed class SaveDataToolLocal : ISaveDataTool
 {
     public const string dataKey = "brackMoorData";
 
+    private string? m_lastWriteFailure;
+
     public SaveData? GetData { get; private set; }
+
+    /// <summary>Why the last write of the game failed, in the player's words; null when it was written.</summary>
+    public string? WriteFault { get; private set; }
 
     public void LoadData(Action<ESaveDataAddress> loadDataSuccessAction, Action<ESaveDataAddress> failAction)
     {
-        // A store that lacks the game which its backup holds has lost it.
-        var isFirstStart = !Prefs.HasKey(dataKey) && Prefs.GetBackupString(dataKey) == null;
-        GetData = isFirstStart ? null : Parse(Prefs.GetString(dataKey)) ?? Recover();
-        if (isFirstStart || GetData != null)
+        var text = Prefs.GetString(dataKey);
+        if (text.Length == 0 && !Prefs.HasKey(dataKey))
         {
             loadDataSuccessAction(ESaveDataAddress.Local);
+            return;
         }
-        else
+
+        if (SaveDamage.Of(text, out var save) is { } damage)
         {
+            // Only a store opened without the game's judge can hold this, and a new game must not be written over it.
+            Log.Error("读取数据错误：" + damage);
+            Prefs.HoldsBack = true;
             failAction(ESaveDataAddress.Local);
+            return;
         }
+
+        GetData = save;
+        loadDataSuccessAction(ESaveDataAddress.Local);
     }
 
     public void Save(SaveData data)
@@ -29,55 +41,18 @@ public sealed class SaveDataToolLocal : ISaveDataTool
         try
         {
             Prefs.SetString(dataKey, SaveJson.Write(data));
+            (m_lastWriteFailure, WriteFault) = (null, null);
         }
         catch (Exception failure) when (failure is ArgumentException or JsonException)
         {
-            Log.Error("保存数据错误：" + failure);
+            // Every later write meets the same value, so it is said once, and the store keeps the last text that could be written.
+            if (failure.Message != m_lastWriteFailure)
+            {
+                Log.Error("保存数据错误：" + failure);
+                WriteFault = $"小镇的数据里有一个无法写下的值，详情见存档文件夹里的 {Log.FirstErrorFile ?? "logs/game.log"}";
+            }
+
+            m_lastWriteFailure = failure.Message;
         }
-    }
-
-    /// <summary>Takes the whole store back to its backup, because the tutorial's progress must agree with the saved game.</summary>
-    /// <returns>The backup's game; null when there is none and a new one has to start.</returns>
-    public static SaveData? Recover()
-    {
-        // A store that came from its backup at this start holds the backup's game, so that is damaged too, and the store's own
-        // damaged data has its copy already.
-        var isFromBackup = Prefs.KeptAside is { How: Rescue.Restored or Rescue.RolledBack };
-        var copy = isFromBackup ? Prefs.KeptAside?.File : Prefs.KeepAside();
-
-        // What cannot be kept aside, as on a full disk, must not be written over; what has been may.
-        if (!isFromBackup)
-        {
-            Prefs.HoldsBack = copy is null;
-        }
-
-        var backup = isFromBackup ? null : Prefs.GetBackupString(dataKey);
-        if (backup is not null && Parse(backup) is { } data && Prefs.RestoreBackup())
-        {
-            Log.Warning("The game goes on from its backup.");
-            Prefs.NoteRescue(Rescue.Restored, copy);
-            Prefs.Commit();
-            return data;
-        }
-
-        // The tutorial starts again too; only the consent just given still holds.
-        var isBackupDamaged = backup is not null || isFromBackup || Prefs.IsBackupDamaged;
-        Log.Warning(isBackupDamaged ? "The backup is damaged as well, so a new game starts." : "There is no backup, so a new game starts.");
-        var consent = Prefs.GetInt(PrivateScene.privateKey);
-        Prefs.DeleteAll();
-        Prefs.SetInt(PrivateScene.privateKey, consent);
-        Prefs.NoteRescue(isBackupDamaged ? Rescue.BackupDamaged : Rescue.NoBackup, copy);
-        Prefs.Commit();
-        return null;
-    }
-
-    private static SaveData? Parse(string text)
-    {
-        if (SaveDamage.Of(text, out var save) is { } damage)
-        {
-            Log.Error("读取数据错误：" + damage);
-        }
-
-        return save;
     }
 }

@@ -6,78 +6,59 @@ namespace Game.Main1;
 /// game changed before it has loaded, so until then only the other keys are committed. From the load (<see cref="OnSaveLoaded"/>) to the
 /// opening of the town (<see cref="OnTownOpened"/>) the game is on trial: an exception holds every commit back until the town has opened,
 /// and for good if it never does. Once the town is open, the backup follows the play: it is renewed at the opening, every few minutes and
-/// at the quit, each time from a saved game that is sound in itself; what the tables make of it has no say. A town that had to come from
-/// the backup, or to begin anew, says so once it opens, and the store keeps that note until it has been said.
+/// at the quit, off the frame, unless the store has become worse than the backup. Which copy the town came from was chosen when the store
+/// opened; when that was not the store as it was, the town says so once it opens, and the store keeps that note until it has been on
+/// screen for long enough to read. A save or a renewal that fails is told with its cause.
 /// </remarks>
 public sealed class SaveGuard
 {
-    public const string NotSavedTip = "无法保存进度，请检查磁盘空间";
-    public const string RestoredTip = "存档已损坏，已改用备份。";
-    public const string RolledBackTip = "存档丢失了最近的进度，已改用备份。";
-    public const string RestartedTip = "存档和备份都已损坏，只好重新开始。";
-    public const string NoBackupTip = "存档已损坏，又没有备份，只好重新开始。";
-    public const string CopyTip = "原存档另存在存档文件夹的 {0}";
-    public const string UnsavedTip = "磁盘已满，这个小镇的进度无法保存，原存档没有改动。请腾出磁盘空间";
-    public const string UnsavedBackupTip = "无法保存进度，请检查磁盘空间。现在玩的是备份里的小镇，原存档没有改动";
-
     /// <summary>How long the town may still take to open after an exception.</summary>
     private const float PatienceSeconds = 5;
     private const float TipSeconds = 20;
 
-    // Long enough to read a line that names a file.
+    // Long enough to read a line that names a file; the note of the rescue is kept until the line has been on screen so long.
     private const float RescueTipSeconds = 6;
 
     private bool m_isOnTrial;
     private bool m_isOpen;
     private bool m_hasThrown;
     private bool m_wasHeldBack;
-    private bool m_isUnsavedBackup;
     private float m_secondsSinceThrow;
     private float m_secondsSinceRenewal;
     private float m_tipTimer;
+    private float m_rescueShownFor = -1;
     private string? m_rescueTip;
+    private string? m_toldBackupFault;
 
     /// <summary>Seconds of play between two renewals of the backup, which is at most what a damaged save can cost.</summary>
     public static float RenewalSeconds { get; set; } = 180;
 
-    /// <summary>What the player is told of a rescue of the store; null when there is nothing to tell.</summary>
-    public static string? RescueLine()
-    {
-        if (Prefs.KeptAside is not { } kept)
-        {
-            return null;
-        }
-
-        var head = kept.How switch
-        {
-            Rescue.Restored => RestoredTip,
-            Rescue.RolledBack => RolledBackTip,
-            Rescue.BackupDamaged => RestartedTip,
-            _ => NoBackupTip,
-        };
-        return head + (kept.File is { } copy ? string.Format(CopyTip, copy) : Prefs.HoldsBack ? UnsavedTip : "");
-    }
+    /// <summary>What the player is told of the open of the store; null when there is nothing to tell.</summary>
+    public static string? RescueLine() => RescueLines.Of(Prefs.KeptAside);
 
     /// <summary>
     /// The line for a store that was lost with its backup, for the consent screen that such a start asks first; null when there is
-    /// none. Said there, it is not said again when the town opens.
+    /// none. Said there, it is not said again when the town opens, and it is forgotten once the player has read it and gone on.
     /// </summary>
-    public string? TakeLostStoreLine()
+    public string? TakeLostStoreLine() => Prefs.KeptAside is { From: Source.NewGame } ? RescueLine() : null;
+
+    /// <summary>The player has gone on from the consent screen that told of the lost store.</summary>
+    public void OnLostStoreLineRead()
     {
-        var line = RescueLine();
-        Prefs.ForgetRescue();
-        return line;
+        if (Prefs.KeptAside is { From: Source.NewGame })
+        {
+            Prefs.ForgetRescue();
+        }
     }
 
     public void OnSaveLoaded()
     {
         (m_isOnTrial, m_wasHeldBack) = (true, Prefs.HoldsBack);
-        m_rescueTip = RescueLine();
-        m_isUnsavedBackup = m_wasHeldBack && Prefs.KeptAside is { How: Rescue.Restored or Rescue.RolledBack };
+        m_rescueTip = Prefs.KeptAside is { From: Source.NewGame } && !Prefs.HoldsBack ? null : RescueLine();
         Log.MessageReceived += OnLogMessage;
     }
 
-    /// <summary>The town is open: the rescue is told, and the backup renewed unless the saved game breaks its own rules.</summary>
+    /// <summary>The town is open: the rescue is told, and the backup renewed.</summary>
     public void OnTownOpened()
     {
         if (!m_isOnTrial)
@@ -93,7 +74,7 @@ public sealed class SaveGuard
         if (m_rescueTip is { } tip)
         {
             ShowTipsArgs.Create(tip, RescueTipSeconds).Fire(this);
-            Prefs.ForgetRescue();
+            m_rescueShownFor = 0;
         }
 
         // Only worth a line: an override or a later version may change the tables at any start.
@@ -109,6 +90,18 @@ public sealed class SaveGuard
         if (m_isOpen && (m_secondsSinceRenewal += seconds) >= RenewalSeconds)
         {
             RenewBackup();
+        }
+
+        if (Prefs.TakeRenewal() is { Fault: { } fault } && fault != m_toldBackupFault)
+        {
+            m_toldBackupFault = fault;
+            ShowTipsArgs.Create(RescueLines.BackupNotRenewed(fault), RescueTipSeconds).Fire(this);
+        }
+
+        if (m_rescueShownFor >= 0 && (m_rescueShownFor += seconds) >= RescueTipSeconds)
+        {
+            m_rescueShownFor = -1;
+            Prefs.ForgetRescue();
         }
 
         if (!m_isOnTrial)
@@ -133,23 +126,13 @@ public sealed class SaveGuard
         }
     }
 
-    /// <summary>Renews the backup from the saved game that the store holds, if that is sound in itself.</summary>
     private void RenewBackup()
     {
-        m_secondsSinceRenewal = 0;
         Guard.Run(static () => App.saveSystem.OnUpdate());
-        Prefs.Commit();
-        var faults = SaveDamage.Of(Prefs.GetString(SaveDataToolLocal.dataKey), out var save) is { } damage
-            ? [damage]
-            : SaveAudit.FaultsInSave(save!);
-        if (faults.Count > 0)
-        {
-            faults.ForEach(Log.Warning);
-            Log.Warning("The saved game breaks rules of its own, so the backup stays as it is.");
-            return;
-        }
 
-        Prefs.RenewBackup();
+        // A renewal that could not begin because the last one still empties the journal is tried again in the next frame.
+        var isBegun = Prefs.RenewBackup();
+        m_secondsSinceRenewal = isBegun || Prefs.HoldsBack || Prefs.IsCommitFailing ? 0 : RenewalSeconds;
     }
 
     private void EndTrial()
@@ -170,14 +153,15 @@ public sealed class SaveGuard
     // On a full disk the log cannot tell of it either. A single failure, which the next frame mends, is not worth a word.
     private void WarnWhileNotSaving(float seconds)
     {
-        if (!Prefs.IsCommitFailing && !m_wasHeldBack)
+        var cause = m_wasHeldBack ? Prefs.KeptAside?.Unsaved ?? "存档无法读取，为免覆盖它，进度暂不保存" : Prefs.CommitFault ?? App.saveSystem.WriteFault;
+        if (cause is null)
         {
             m_tipTimer = 1;
         }
         else if ((m_tipTimer -= seconds) < 0)
         {
             m_tipTimer = TipSeconds;
-            ShowTipsArgs.Create(m_isUnsavedBackup ? UnsavedBackupTip : NotSavedTip).Fire(this);
+            ShowTipsArgs.Create(RescueLines.NotSaved(cause, m_wasHeldBack ? Prefs.KeptAside : null)).Fire(this);
         }
     }
 }

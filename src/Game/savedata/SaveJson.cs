@@ -28,6 +28,14 @@ public static partial class SaveJson
         return Encoding.UTF8.GetString(s_buffer.WrittenSpan);
     }
 
+    /// <summary>Writes the game where nothing else writes, on any thread, only to see that it can be written back.</summary>
+    /// <exception cref="ArgumentException">It holds a number that JSON cannot hold, such as an infinity.</exception>
+    public static void CheckWritable(SaveData data)
+    {
+        using var writer = new Utf8JsonWriter(Stream.Null);
+        JsonSerializer.Serialize(writer, data, Generated.Default.SaveData);
+    }
+
     /// <summary>The members of every record, as they are written.</summary>
     internal static JsonTypeInfo Shape => Generated.Default.SaveData;
 

@@ -26,6 +26,9 @@ public sealed partial class SaveSystem
 
     public bool IsLoaded => m_saveData != null;
 
+    /// <summary>Why the last write of the tree to the local store failed, in the player's words; null when it was written.</summary>
+    public string? WriteFault => (m_saveDataToolLocal as SaveDataToolLocal)?.WriteFault;
+
     /// <summary>Whether the load found no game in any store and began a new one.</summary>
     public bool IsNewGame { get; private set; }
 
@@ -61,8 +64,8 @@ public sealed partial class SaveSystem
     /// <summary>Has the tree written in the next frame.</summary>
     public void Save() => m_dataIsDirty = true;
 
-    /// <summary>Adds, but stops at the ends of the range instead of wrapping round.</summary>
-    private static int Sum(int value, int amount) => int.CreateSaturating((long)value + amount);
+    /// <summary>Adds to a count, which stops at nothing and at the top of the range, so that no table's amount takes it below zero.</summary>
+    private static int Sum(int value, int amount) => int.CreateSaturating(Math.Max(0, (long)value + amount));
 
     private void OnLoadDataSuccess(ESaveDataAddress address)
     {

@@ -16,9 +16,9 @@ public sealed class LockRefusalTests : IDisposable
     // What the system itself refuses is tried for real; what it refuses only to a user who is not root is handed to the game.
     [Theory]
     [InlineData("a folder", "是一个文件夹，不是文件", "把它移走或改名")]
-    [InlineData("a link to nowhere", "是一个链接，它指向的 gone/prefs.lock 不存在", "删掉这个链接")]
+    [InlineData("a link to nowhere", "是一个链接，它指向的「gone/prefs.lock」不存在", "删掉这个链接")]
     [InlineData("read-only", "是只读的", "让它可写")]
-    [InlineData("in a folder that refuses it", "无法创建，因为 {folder} 不允许写入", "让这个文件夹可写")]
+    [InlineData("in a folder that refuses it", "无法创建，因为文件夹「{folder}」不允许写入", "让这个文件夹可写")]
     [InlineData("broken", "无法打开（Input/output error）", "检查这个文件")]
     public void ALockFileThatCannotBeOpenedIsNamedWithItsFault(string lockFile, string fault, string remedy)
     {
@@ -46,7 +46,7 @@ public sealed class LockRefusalTests : IDisposable
                 break;
         }
 
-        Assert.StartsWith($"锁文件 {Lock} {fault.Replace("{folder}", m_folder)}，所以游戏无法开始。请{remedy}，", said);
+        Assert.StartsWith($"锁文件「{Lock}」{fault.Replace("{folder}", m_folder)}，所以游戏无法开始。请{remedy}，", said);
         Assert.DoesNotContain("磁盘空间", said);
         Assert.False(File.Exists(System.IO.Path.Combine(m_folder, Prefs.StoreFile)), "The store was opened without the lock.");
     }

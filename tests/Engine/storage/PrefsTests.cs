@@ -6,6 +6,22 @@ public sealed class PrefsTests : IDisposable
 
     private string Store => System.IO.Path.Combine(m_folder, Prefs.StoreFile);
 
+    /// <summary>A judge of copies that hold a count of coins: none is no town, below nothing is at odds with itself, a text is damage.</summary>
+    internal static Verdict Coins(IReadOnlyDictionary<string, object> values) => values.GetValueOrDefault("coins") switch
+    {
+        null => new Verdict(Grade.Empty),
+        long coins when coins < 0 => new Verdict(Grade.Contradicting, "below nothing"),
+        long => Verdict.Sound,
+        _ => new Verdict(Grade.Damaged, "not a count"),
+    };
+
+    private static void Renew()
+    {
+        Assert.True(Prefs.RenewBackup());
+        Prefs.WaitForRenewal();
+        Assert.True(Prefs.TakeRenewal()?.IsRenewed);
+    }
+
     public void Dispose()
     {
         Statics.Reset();
@@ -37,42 +53,44 @@ public sealed class PrefsTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("this is no database, and it is long enough to be taken for a header")]
-    public void ADamagedStoreIsKeptAsideAndTheBackupUsed(string damage)
+    public void ADamagedStoreIsKeptAsideOnceAndTheBackupUsed(string damage)
     {
-        Prefs.Open(m_folder);
+        Prefs.Open(m_folder, Coins);
         Prefs.SetInt("coins", 800);
-        Prefs.RenewBackup();
+        Renew();
         Prefs.SetInt("coins", 900);
         Prefs.Close();
 
+        // The same damage twice, as a rescue cut short by a kill and made again meets it.
         for (var time = 0; time < 2; time++)
         {
             File.WriteAllText(Store, damage);
-            Prefs.Open(m_folder);
+            File.Delete(Store + "-wal");
+            Prefs.Open(m_folder, Coins);
             Assert.Equal(800, Prefs.GetInt("coins"));
             Prefs.Close();
         }
 
         // A file cut to nothing holds nothing to keep.
-        string[] kept = damage.Length == 0 ? [] : [damage, damage];
+        string[] kept = damage.Length == 0 ? [] : [damage];
         Assert.Equal(kept, Directory.GetFiles(m_folder, "prefs.damaged-*.db").Select(File.ReadAllText));
         Assert.Empty(Directory.GetFiles(m_folder, "*.tmp"));
-        Prefs.Open(m_folder);
+        Prefs.Open(m_folder, Coins);
         Assert.Equal(800, Prefs.GetInt("coins"));
     }
 
     [Fact]
     public void AStoreThatHasLostWritesOfItsBackupIsKeptAsideAndTheBackupTakesItsPlaceWhateverTheClockSays()
     {
-        Prefs.Open(m_folder);
+        Prefs.Open(m_folder, Coins);
         Prefs.SetInt("coins", 1);
-        Prefs.RenewBackup();
+        Renew();
         Prefs.Close();
         var older = System.IO.Path.Combine(m_folder, "older");
         File.Copy(Store, older);
-        Prefs.Open(m_folder);
+        Prefs.Open(m_folder, Coins);
         Prefs.SetInt("coins", 2);
-        Prefs.RenewBackup();
+        Renew();
         Prefs.Close();
 
         // A copy of the store from before, such as a sync or a lost journal brings back, on a clock that is set back as well.
@@ -80,18 +98,20 @@ public sealed class PrefsTests : IDisposable
         File.SetLastWriteTime(System.IO.Path.Combine(m_folder, Prefs.BackupFile), new DateTime(2001, 1, 1));
         for (var start = 0; start < 2; start++)
         {
-            Prefs.Open(m_folder);
+            Prefs.Open(m_folder, Coins);
             Assert.Equal(2, Prefs.GetInt("coins"));
-            Assert.Equal(Rescue.RolledBack, Prefs.KeptAside?.How);
+            Assert.True(Prefs.KeptAside is { From: Source.Backup, IsBehind: true });
             Prefs.Close();
         }
 
-        var copy = Assert.Single(Directory.GetFiles(m_folder, "prefs.damaged-*.db"));
+        // Not damaged, only older, and named so.
+        var copy = Assert.Single(Directory.GetFiles(m_folder, "prefs.*-*.db"));
+        Assert.StartsWith("prefs.older-", System.IO.Path.GetFileName(copy));
         Assert.Equal(1, CoinsIn(copy));
-        Prefs.Open(m_folder);
-        Assert.Equal(System.IO.Path.GetFileName(copy), Prefs.KeptAside?.File);
+        Prefs.Open(m_folder, Coins);
+        Assert.Equal(System.IO.Path.GetFileName(copy), Prefs.KeptAside?.StoreCopy);
         Prefs.ForgetRescue();
-        Prefs.Open(m_folder);
+        Prefs.Open(m_folder, Coins);
         Assert.Null(Prefs.KeptAside);
         Assert.Equal(2, Prefs.GetInt("coins"));
     }
@@ -99,11 +119,11 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void AJournalLostAfterAKillReachesBackNoFurtherThanTheLastRenewalOfTheBackup()
     {
-        Prefs.Open(m_folder);
+        Prefs.Open(m_folder, Coins);
         Prefs.SetInt("coins", 1);
         Prefs.Commit();
         Prefs.SetInt("coins", 2);
-        Prefs.RenewBackup();
+        Renew();
         Assert.Equal(0, new FileInfo(Store + "-wal").Length);
         Prefs.SetInt("coins", 3);
         Prefs.Commit();
@@ -114,27 +134,24 @@ public sealed class PrefsTests : IDisposable
         File.Move(Store + ".killed", Store, overwrite: true);
         File.Delete(Store + "-wal");
 
-        Prefs.Open(m_folder);
+        Prefs.Open(m_folder, Coins);
         Assert.Equal(2, Prefs.GetInt("coins"));
         Assert.Null(Prefs.KeptAside);
     }
 
     [Fact]
-    public void RestoringTheBackupAlsoDropsNewerKeys()
+    public void TheBackupThatTakesTheStoresPlaceBringsAllItsKeysAndNoneOfTheStores()
     {
-        Prefs.Open(m_folder);
-        Assert.False(Prefs.RestoreBackup());
-        Prefs.SetString("game", "old");
-        Prefs.RenewBackup();
-        Prefs.SetString("game", "new");
+        Prefs.Open(m_folder, Coins);
+        Prefs.SetInt("coins", 5);
+        Renew();
+        Prefs.SetString("coins", "damaged");
         Prefs.SetInt("tutorialStep", 3);
-        Prefs.Commit();
+        Prefs.Close();
 
-        Assert.Equal("old", Prefs.GetBackupString("game"));
-        Assert.True(Prefs.RestoreBackup());
-        Prefs.Open(m_folder);
+        Prefs.Open(m_folder, Coins);
 
-        Assert.Equal("old", Prefs.GetString("game"));
+        Assert.Equal(5, Prefs.GetInt("coins"));
         Assert.False(Prefs.HasKey("tutorialStep"));
     }
 
@@ -160,7 +177,7 @@ public sealed class PrefsTests : IDisposable
 
         var message = Assert.Throws<StartupException>(() => Prefs.Open(m_folder)).Message;
 
-        Assert.Contains($"{Store} 是一个文件夹", message);
+        Assert.Contains($"「{Store}」是一个文件夹", message);
         Assert.DoesNotContain("磁盘", message);
         Assert.Equal("the player's", File.ReadAllText(System.IO.Path.Combine(Store, "kept.txt")));
         Assert.Empty(Directory.GetFiles(m_folder, "prefs.damaged-*"));

@@ -149,31 +149,43 @@ public sealed class DamagedDataTests : GameTest
         Player.WaitFor("铜矿石");
     }
 
+    // A town that the tables keep from opening is no fault of the save, unless the save breaks its own rules; only then may the
+    // backup be offered, and only when it holds a town that this start has not already taken from it.
     [Theory]
-    [InlineData(false, "退出游戏", 4322, 0)]
-    [InlineData(true, "改用备份", 4322, 1)]
-    public void ATableThatKeepsTheTownFromOpeningIsSaidOnScreenAndLosesNothing(bool isSaveFaulty, string choice, int coins, int copiesKept)
+    [InlineData("sound", "存档没有问题", "退出游戏", 4322, 0)]
+    [InlineData("store at odds", "存档没有问题", "退出游戏", 4322, 1)]
+    [InlineData("both at odds", "改用备份会另存现在的存档", "改用备份", -6, 1)]
+    public void ATableThatKeepsTheTownFromOpeningIsSaidOnScreenAndLosesNothing(
+        string saves, string advice, string choice, int coins, int copiesKept)
     {
         Start(new TownSave().Lobby().Coins(4321));
         App.saveSystem.AddCoin(1);
         Game.Quit();
         OverrideTable("TasksConfig", "TaskParam", "none");
+        if (saves == "both at odds")
+        {
+            var backup = System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile);
+            var keys = StoreFiles.Read(backup);
+            var town = JsonNode.Parse((string)keys[SaveDataToolLocal.dataKey])!;
+            town["playerData"]!["coinCount"] = -6;
+            keys[SaveDataToolLocal.dataKey] = town.ToJsonString();
+            StoreFiles.Write(backup, keys, 1);
+        }
 
-        // A count below nothing is wrong whatever the tables say, and the backup may be free of it.
-        Game.Launch(isSaveFaulty ? () => Game.WriteSave(Damaged(save => save["playerData"]!["coinCount"] = -5)) : null);
+        // A count below nothing is wrong whatever the tables say.
+        Game.Launch(saves == "sound" ? null : () => Game.WriteSave(Damaged(save => save["playerData"]!["coinCount"] = -5)));
         Player.WaitFor("无法进入小镇", seconds: 30);
 
-        // When the save is sound in itself, the backup would only set the town back and meet the same tables.
-        Assert.Equal(isSaveFaulty, Player.CanTap("改用备份"));
-        Assert.Equal(isSaveFaulty, Player.Texts.Any(text => text.Contains("改用备份会另存现在的存档")));
+        Assert.Contains(Player.Texts, text => text.Contains(advice));
+        Assert.Equal(choice == "改用备份", Player.CanTap("改用备份"));
         Player.Tap(choice);
         Assert.Contains(Game.Errors, error => error.Contains("The town cannot be opened"));
         Game.Quit();
         Game.Errors.Clear();
 
         Game.LaunchEngine();
-        Assert.Equal((coins, 4322), ((int)Player.Save["playerData"]!["coinCount"]!, BackupCoins));
-        Assert.Equal(copiesKept, Directory.GetFiles(Game.DataFolder, "prefs.damaged-*").Length);
+        Assert.Equal(coins, (int)Player.Save["playerData"]!["coinCount"]!);
+        Assert.Equal(copiesKept, KeptAside.Length);
     }
 
     [Fact]
@@ -224,6 +236,8 @@ public sealed class DamagedDataTests : GameTest
         var logs = System.IO.Path.Combine(Game.DataFolder, "logs");
         Directory.Delete(logs, recursive: true);
 
+        // Named twice or more, an id breaks a rule of the save itself, which opens as it is only where no backup is better.
+        File.Delete(System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile));
         Player.RestartWith(save =>
         {
             save["orderSaveData"]!["orderCreateTimeTick"] = Clock.Now.Ticks;
@@ -276,18 +290,21 @@ public sealed class DamagedDataTests : GameTest
         Assert.Equal(99, BackupCoins);
     }
 
-    // Wrong in the save whatever the tables say, though not lost: the town opens as it is, and the backup keeps the town as it was.
+    // Wrong in the save whatever the tables say, though not lost: the sound town of the backup opens in its place and says so, and the
+    // store is kept aside; the backup stays as it was.
     [Theory]
     [InlineData("an emptied list of buildings")]
     [InlineData("an emptied list of miners")]
+    [InlineData("a building listed twice")]
     [InlineData("an area listed twice")]
-    public void ASaveThatContradictsItselfOpensAndKeepsTheBackupAsItWas(string fault)
+    [InlineData("coins below nothing")]
+    [InlineData("a miner without a bed")]
+    public void ASaveThatContradictsItselfGivesWayToTheBackupAndSaysSo(string fault)
     {
         Start(new TownSave().Lobby().Miners(2).Coins(4321));
 
         Player.RestartWith(save =>
         {
-            save["playerData"]!["coinCount"] = 99;
             switch (fault)
             {
                 case "an emptied list of buildings":
@@ -296,16 +313,27 @@ public sealed class DamagedDataTests : GameTest
                 case "an emptied list of miners":
                     save["minerData"]!["minerDataList"] = new JsonArray();
                     break;
-                default:
+                case "a building listed twice":
+                    var buildings = save["buildingData"]!["allDataBuildingList"]!.AsArray();
+                    buildings.Add(buildings[0]!.DeepClone());
+                    break;
+                case "an area listed twice":
                     save["unlockGridAreaIDList"]!.AsArray().Add(save["unlockGridAreaIDList"]![0]!.DeepClone());
+                    break;
+                case "coins below nothing":
+                    save["playerData"]!["coinCount"] = -5;
+                    break;
+                default:
+                    save["residentialDataList"]![0]!["minderIDList"]!.AsArray().RemoveAt(0);
                     break;
             }
         });
-        Player.Restart();
 
-        Assert.Equal(99, App.saveSystem.GetCoin());
+        Assert.Contains(Player.Texts, text => text.StartsWith("存档里有自相矛盾之处，已改用备份。原存档另存在存档文件夹的 prefs.damaged-"));
+        Assert.Equal((4321, 2), (App.saveSystem.GetCoin(), App.saveSystem.GetAllMinerData().Count));
+        Assert.Single(KeptAside);
+        Player.Restart();
         Assert.Equal(4321, BackupCoins);
-        Assert.Contains(Game.LogLines, line => line.StartsWith("The save breaks the rule"));
     }
 
     /// <summary>Gives a column of a packaged table that value in every row, or leaves it out for null.</summary>

@@ -43,10 +43,10 @@ public sealed class FullDiskTests : GameTest
         MountSmallDisk();
         Start(new TownSave().Coins(4321));
         Game.Quit();
+        ExpectError("The store could not be replaced, so nothing is saved: 磁盘已满");
         if (damage == "a damaged saved game")
         {
             ExpectError("读取数据错误：");
-            ExpectError("could not be written");
             Game.LaunchEngine();
             Prefs.SetString(SaveDataToolLocal.dataKey, damaged);
             Game.Quit();

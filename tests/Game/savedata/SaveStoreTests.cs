@@ -23,7 +23,8 @@ public sealed class SaveStoreTests : GameTest
         "taskData":{"taskInfoList":[{"taskID":17,"finishedCount":18}]},"newDayTimeTicks":19}
         """;
 
-    private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.damaged-*");
+    /// <summary>The copies kept aside, damaged or older, without their journals.</summary>
+    private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.*-*.db");
 
     [Fact]
     public void AHandWrittenSaveLoadsAndIsWrittenBackMemberForMember()
@@ -111,6 +112,7 @@ public sealed class SaveStoreTests : GameTest
         // A folder that never held a backup does not hear of a damaged one.
         StartDamaged("{", "存档已损坏，又没有备份，只好重新开始");
         Assert.False(Player.Sees("存档和备份都已损坏"));
+        Player.Start();
 
         Assert.Equal(800, (int)Player.Save["playerData"]!["coinCount"]!);
         Assert.Single(KeptAside);
@@ -140,7 +142,11 @@ public sealed class SaveStoreTests : GameTest
 
         Game.Launch();
         Player.StartUntil(() => Player.Sees(told));
-        Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
+
+        // The damaged backup is kept too, as the first renewal of the new game replaces it.
+        var copies = KeptAside.Select(System.IO.Path.GetFileName).ToList();
+        Assert.Equal(backup == "damaged" ? 2 : 1, copies.Count);
+        Assert.All(copies, copy => Assert.Contains(Player.Texts, text => text.Contains(copy!)));
         if (isBackupDamaged)
         {
             Assert.False(backup == "none" && Player.Sees("存档和备份都已损坏"));
@@ -152,10 +158,10 @@ public sealed class SaveStoreTests : GameTest
         }
         else
         {
-            // A line that names a file stays long enough to be read.
+            // A line that names a file stays long enough to be read, and is forgotten once it has been on screen so long.
             Player.Wait(4);
             Assert.True(Player.Sees(told));
-            Player.Settle();
+            Player.Wait(3);
         }
 
         Assert.Equal(coins, App.saveSystem.GetCoin());
@@ -204,7 +210,7 @@ public sealed class SaveStoreTests : GameTest
         Player.StartUntil(() => Player.Sees(told));
         Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(Assert.Single(KeptAside))));
         Assert.Equal(damage == "a store older than its backup" ? 4421 : 4321, App.saveSystem.GetCoin());
-        Player.Settle();
+        Player.Wait(7);
         Player.Restart();
         Assert.False(Player.Sees(told));
     }

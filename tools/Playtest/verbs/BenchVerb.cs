@@ -22,7 +22,8 @@ public sealed class BenchVerb : Verb
             "startup" => StartupBench.Run,
             "heap" => HeapBench.Run,
             "tutorial" => TutorialBench.Run,
-            _ => throw new PlaytestException("The parts are: frames, tutorial, window, startup, heap."),
+            "renewal" => RenewalBench.Run,
+            _ => throw new PlaytestException("The parts are: frames, tutorial, window, startup, heap, renewal."),
         };
         part(options, new Figures(output));
     }
@@ -40,6 +41,7 @@ public sealed class BenchVerb : Verb
         var starts = Enumerable.Range(0, Starts).Select(_ => Measure("startup", "--data", returning.DataFolder).Single());
         figures.Add(StartupBench.Name, Figures.Median(starts.Select(start => start.Value)));
         Print("heap");
+        Print("renewal");
 
         void Print(string part) => Measure(part).ForEach(figure => figures.Add(figure.Name, figure.Value));
 

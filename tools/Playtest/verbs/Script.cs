@@ -5,7 +5,8 @@ using System.Text.RegularExpressions;
 namespace Brackmoor.Playtest;
 
 /// <summary>Has a player carry out steps, one a line. "#" begins a comment line; quotes keep words together.</summary>
-public sealed partial class Script(Player player, TextWriter output)
+/// <param name="errors">Where the errors that the game logs are printed as the script goes on past them; null ends it at the first.</param>
+public sealed partial class Script(Player player, TextWriter output, TextWriter? errors = null)
 {
     public const string Steps = "start, scene NAME, wait SECONDS, tap WHAT, hold WHAT, drag WHAT WHAT, type TEXT, away SECONDS, "
         + "texts, objects, save, shot FILE";
@@ -27,6 +28,11 @@ public sealed partial class Script(Player player, TextWriter output)
             try
             {
                 Carry([.. Word().Matches(line).Select(match => match.Groups[1].Value)]);
+                if (errors is not null)
+                {
+                    PrintErrors(errors, number, line);
+                }
+
                 player.Game.ThrowIfErrors();
             }
             catch (PlaytestException fault)
@@ -34,6 +40,20 @@ public sealed partial class Script(Player player, TextWriter output)
                 throw new PlaytestException($"line {number} ({line}): {fault.Message}");
             }
         }
+    }
+
+    /// <summary>How many errors of the game the script has printed and gone on past.</summary>
+    public int ErrorsPrinted { get; private set; }
+
+    private void PrintErrors(TextWriter errors, int number, string line)
+    {
+        foreach (var error in player.Game.Errors)
+        {
+            errors.WriteLine($"line {number} ({line}): the game logged: {string.Join('\n', error.Split('\n').Take(4))}");
+        }
+
+        ErrorsPrinted += player.Game.Errors.Count;
+        player.Game.Errors.Clear();
     }
 
     private static double Seconds(string word) =>

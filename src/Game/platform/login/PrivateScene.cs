@@ -12,6 +12,7 @@ public sealed partial class PrivateScene : OverlayScreen
         m_acceptBtn.Clicked += () =>
         {
             Prefs.SetInt(privateKey, 1);
+            App.saveGuard.OnLostStoreLineRead();
             Destroy();
             onAccepted();
         };

@@ -1,0 +1,154 @@
+namespace Brackmoor.Engine;
+
+/// <summary>What became of a renewal of the backup.</summary>
+/// <param name="HeldBack">Why the store is worse than the backup, which then stays as it is.</param>
+/// <param name="Fault">Why the backup could not be renewed, in the player's words, with the file it concerns.</param>
+public sealed record Renewal(string? HeldBack, string? Fault)
+{
+    public bool IsRenewed => HeldBack is null && Fault is null;
+}
+
+// Renewing the backup: the keys are taken on the frame, and judged, copied, put in place and checkpointed on a worker, one renewal
+// after the other.
+public static partial class Prefs
+{
+    // Held by whoever uses the store's connection: the frame's commit, or a worker's checkpoint.
+    private static readonly object s_connection = new();
+
+    private static Task s_renewal = Task.CompletedTask;
+    private static Renewal? s_lastRenewal;
+    private static string? s_lastRenewalFault;
+    private static string? s_lastCheckpointFault;
+
+    // Whether the backup may be replaced as it is: it holds nothing, or an earlier state of this town, or what it held is kept aside.
+    private static bool s_isBackupTrusted;
+
+    /// <summary>
+    /// Commits, and has the backup become a copy of the store on a worker, unless the store is worse than the backup; then the store's
+    /// journal is emptied.
+    /// </summary>
+    /// <returns>False when nothing was begun: the store holds back or has changes that it could not write.</returns>
+    public static bool RenewBackup()
+    {
+        Commit();
+        if (s_folder is null || s_database is null || HoldsBack || s_changed.Count > 0)
+        {
+            return false;
+        }
+
+        var keys = new Dictionary<string, object>(s_values);
+        keys.Remove(RescueKey);
+        var (writes, judge, before) = (s_database.Writes, s_judge, s_renewal);
+        s_renewal = Workers.Run(() =>
+        {
+            before.Wait();
+            s_lastRenewal = Renew(keys, writes, judge);
+        });
+        return true;
+    }
+
+    /// <summary>The outcome of the last renewal that has ended since the last call; null when none has.</summary>
+    public static Renewal? TakeRenewal() => Interlocked.Exchange(ref s_lastRenewal, null);
+
+    /// <summary>Waits until the renewals that were begun have ended.</summary>
+    public static void WaitForRenewal() => s_renewal.Wait();
+
+    private static Renewal Renew(Dictionary<string, object> keys, long writes, Judge? judge)
+    {
+        try
+        {
+            var verdict = judge is null ? Verdict.Sound : StoreCopy.JudgeSafely(judge, keys);
+            if (!s_isBackupTrusted && judge is not null && TrustBackup(judge) is { } untrusted)
+            {
+                return Failed(untrusted);
+            }
+
+            if (Rank(verdict.Grade) < Rank(BackupFound))
+            {
+                var why = $"The store ({verdict.Grade}: {verdict.Why}) is worse than its backup ({BackupFound}), which stays as it is.";
+                Log.Warning(why);
+                return new Renewal(why, null);
+            }
+
+            PrefsDatabase.WriteCopy(BackupPath, keys, writes);
+            BackupFound = Rescue.Of(verdict.Grade);
+            s_lastRenewalFault = null;
+            Checkpoint();
+            return new Renewal(null, null);
+        }
+        catch (FileFaultException fault)
+        {
+            return Failed($"备份{(fault.Cause.StartsWith('「') ? "" : "无法更新：")}{fault.Cause}");
+        }
+        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
+        {
+            return Failed($"备份无法更新：{FileFault.OfWriting(exception, BackupPath)}");
+        }
+        catch (Exception exception)
+        {
+            // A fault of the game's own, such as in its judge, which a worker must not keep to itself.
+            Log.Error($"The backup could not be renewed: {exception}");
+            return Failed($"备份无法更新（{exception.Message}）");
+        }
+    }
+
+    /// <summary>Grades the backup anew, as it may have changed since it was read, and keeps aside what a renewal would lose.</summary>
+    /// <returns>Why it may not be replaced yet; null when it may.</returns>
+    private static string? TrustBackup(Judge judge)
+    {
+        var backup = StoreCopy.Read(BackupPath, judge);
+        BackupFound = Rescue.Of(backup);
+        if (backup.Unreadable is { } unreadable)
+        {
+            return $"备份{unreadable}";
+        }
+
+        KeepAside(backup);
+        s_isBackupTrusted = true;
+        return null;
+    }
+
+    private static Renewal Failed(string cause)
+    {
+        if (cause != s_lastRenewalFault)
+        {
+            s_lastRenewalFault = cause;
+            Log.Error($"The backup could not be renewed, and will be tried again: {cause}");
+        }
+
+        return new Renewal(null, cause);
+    }
+
+    private static void Checkpoint()
+    {
+        lock (s_connection)
+        {
+            try
+            {
+                s_database?.Checkpoint();
+                s_lastCheckpointFault = null;
+            }
+            catch (Microsoft.Data.Sqlite.SqliteException exception) when (exception.Message != s_lastCheckpointFault)
+            {
+                s_lastCheckpointFault = exception.Message;
+                Log.Warning($"The store's journal could not be emptied, and will be at the next renewal: {exception.Message}");
+            }
+            catch (Microsoft.Data.Sqlite.SqliteException)
+            {
+                // Said already.
+            }
+        }
+    }
+
+    // The worst a copy may be, so that a copy is never replaced by a worse one: nothing, damage, a store without a town, and so on.
+    private static int Rank(Grade grade) => (int)grade + 1;
+
+    private static int Rank(Found found) => found switch
+    {
+        Found.Missing or Found.Unreadable => 0,
+        Found.Damaged => Rank(Grade.Damaged),
+        Found.NoTown => Rank(Grade.Empty),
+        Found.Contradicting => Rank(Grade.Contradicting),
+        _ => Rank(Grade.Sound),
+    };
+}

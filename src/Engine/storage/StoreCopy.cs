@@ -1,0 +1,135 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Brackmoor.Engine;
+
+/// <summary>How far a copy of the store can be trusted with the town, from the worst to the best.</summary>
+public enum Grade
+{
+    /// <summary>The file is no store, or what it holds of the town is damaged.</summary>
+    Damaged,
+
+    /// <summary>A whole store that holds no town, as before the first game.</summary>
+    Empty,
+
+    /// <summary>A whole town that breaks a rule of its own.</summary>
+    Contradicting,
+
+    Sound,
+}
+
+/// <summary>A grade, and why the copy is no better when it is not sound.</summary>
+public readonly record struct Verdict(Grade Grade, string? Why = null)
+{
+    public static Verdict Sound => new(Grade.Sound);
+}
+
+/// <summary>The game's judgement of everything that one copy of the store holds. It may run on any thread.</summary>
+public delegate Verdict Judge(IReadOnlyDictionary<string, object> values);
+
+/// <summary>One file that may hold the town, as it was found: missing, unreadable, no store, or a store with its values and writes.</summary>
+internal sealed class StoreCopy
+{
+    private StoreCopy(string path) => Path = path;
+
+    public string Path { get; }
+
+    /// <summary>Whether anything is there under the file's name.</summary>
+    public bool Exists { get; private init; }
+
+    /// <summary>Why the file cannot be read, when it cannot be for a reason other than damage; then its grade is unknown.</summary>
+    public string? Unreadable { get; private init; }
+
+    /// <summary>Everything in the store; null when the file is missing, unreadable or no store.</summary>
+    public Dictionary<string, object>? Values { get; private init; }
+
+    public long Writes { get; private init; }
+
+    public Verdict Verdict { get; private init; }
+
+    /// <summary>Whether the copy can give the town: it is read, and whole, if perhaps at odds with itself.</summary>
+    public bool HoldsTown => Values is not null && Verdict.Grade >= Grade.Contradicting;
+
+    /// <summary>Whether the file holds bytes that would be lost if it were replaced: a town, or data that is damaged.</summary>
+    public bool HoldsData => Exists && Unreadable is null && !m_isBlank && (Values is null || Verdict.Grade != Grade.Empty);
+
+    // A file cut to nothing, which SQLite would take for a new store.
+    private bool m_isBlank;
+
+    /// <summary>Reads a copy and has the judge grade what it holds.</summary>
+    public static StoreCopy Read(string path, Judge judge)
+    {
+        if (Directory.Exists(path))
+        {
+            return new StoreCopy(path) { Exists = true, Unreadable = $"「{path}」是一个文件夹，不是文件" };
+        }
+
+        if (!File.Exists(path))
+        {
+            return new StoreCopy(path);
+        }
+
+        try
+        {
+            // Opened for reading first, as SQLite tells a file that it may not read only as one it cannot open.
+            using (var file = File.OpenRead(path))
+            {
+                if (file.Length == 0)
+                {
+                    return new StoreCopy(path) { Exists = true, m_isBlank = true, Verdict = new Verdict(Grade.Damaged, "The file is empty.") };
+                }
+            }
+
+            var (values, writes) = ReadLeavingNoTrace(path);
+            return new StoreCopy(path) { Exists = true, Values = values, Writes = writes, Verdict = JudgeSafely(judge, values) };
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
+        {
+            return new StoreCopy(path) { Exists = true, Verdict = new Verdict(Grade.Damaged, exception.Message) };
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return new StoreCopy(path) { Exists = true, Unreadable = FileFault.OfReading(exception, path) };
+        }
+    }
+
+    /// <summary>Reads a store without leaving the journal and its index, which SQLite makes to read one, where there were none.</summary>
+    private static (Dictionary<string, object> values, long writes) ReadLeavingNoTrace(string path)
+    {
+        string[] companions = [path + "-wal", path + "-shm"];
+        var made = companions.Where(companion => !File.Exists(companion)).ToList();
+        try
+        {
+            return PrefsDatabase.Read(path);
+        }
+        finally
+        {
+            foreach (var companion in made.Where(companion => new FileInfo(companion) is { Exists: true, Length: 0 }))
+            {
+                PrefsDatabase.TryDelete(companion);
+            }
+        }
+    }
+
+    /// <summary>A judge that fails has found something that it does not know how to judge, which is damage.</summary>
+    public static Verdict JudgeSafely(Judge judge, IReadOnlyDictionary<string, object> values)
+    {
+        try
+        {
+            return judge(values);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The copy could not be judged: {exception}");
+            return new Verdict(Grade.Damaged, exception.Message);
+        }
+    }
+
+    /// <summary>Whether this copy is the better one: the better grade first, then the more writes.</summary>
+    public bool IsBetterThan(StoreCopy other) =>
+        other.Values is null || (Verdict.Grade, Writes).CompareTo((other.Verdict.Grade, other.Writes)) > 0;
+
+    public override string ToString() => Unreadable ?? (Values is null
+        ? Exists ? $"no store ({Verdict.Why})" : "missing"
+        : $"{Verdict.Grade}{(Verdict.Why is { } why ? $" ({why})" : "")}, {Writes} writes");
+}

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Brackmoor.Tests;
+
+/// <summary>Whatever keeps the store or its backup from being read or written is told on screen with its true cause and file.</summary>
+public sealed class SaveFaultTests : GameTest
+{
+    private readonly List<string> m_immutable = [];
+
+    private string Store => Path(Prefs.StoreFile);
+
+    private string Backup => Path(Prefs.BackupFile);
+
+    public override void Dispose()
+    {
+        Game.Quit();
+        m_immutable.ForEach(path => Chattr("-i", path));
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("the journal is a folder", "「{store}-wal」是一个文件夹，不是文件")]
+    [InlineData("the store may not be written", "「{store}」不允许写入")]
+    public void AStoreThatCannotBeUsedKeepsTheGameFromStartingAndSaysWhy(string fault, string cause)
+    {
+        Start(new TownSave().Coins(4321));
+        Game.Quit();
+        if (fault == "the journal is a folder")
+        {
+            Directory.CreateDirectory(Store + "-wal");
+        }
+        else
+        {
+            MakeImmutable(Store);
+        }
+
+        var refusal = Assert.Throws<StartupException>(() => Game.Launch()).Message;
+
+        Assert.Contains(cause.Replace("{store}", Store), refusal);
+        Assert.DoesNotContain("磁盘", refusal);
+        Assert.Empty(Directory.GetFiles(Game.DataFolder, "prefs.*-*.db"));
+    }
+
+    [Fact]
+    public void ADamagedStoreThatCannotBeKeptAsideIsPlayedFromTheBackupUnsavedAndSaysWhy()
+    {
+        Start(new TownSave().Coins(4321));
+        Game.Quit();
+        File.WriteAllText(Store, "no store at all");
+        File.Delete(Store + "-wal");
+        MakeImmutable(Game.DataFolder);
+        ExpectError("The store could not be replaced, so nothing is saved");
+
+        Game.Launch();
+        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。"));
+
+        var folder = $"文件夹「{Game.DataFolder}」不允许新建文件";
+        Assert.Contains(Player.Texts, text => text.Contains($"{folder}，这个小镇的进度无法保存，原存档没有改动"));
+        Assert.Equal(4321, App.saveSystem.GetCoin());
+        Player.WaitFor("现在玩的是备份里的小镇", seconds: 30);
+        Assert.DoesNotContain(Player.Texts, text => text.Contains("磁盘"));
+        Game.Quit();
+        Assert.Equal("no store at all", File.ReadAllText(Store));
+    }
+
+    [Fact]
+    public void ABackupThatMayNotBeReplacedIsToldOnceAndTheGameStillSaves()
+    {
+        Start(new TownSave().Coins(4321));
+        Game.Quit();
+        MakeImmutable(Backup);
+        ExpectError("The backup could not be renewed");
+
+        Player.StartUntil(() => Player.Sees("进度照常保存，但备份没有更新"));
+
+        Assert.Contains(Player.Texts, text => text.StartsWith($"备份「{Backup}」不允许替换。"));
+        App.saveSystem.AddCoin(1);
+        Game.Quit();
+        Assert.Equal(4322, CoinsIn(Store));
+        Assert.Equal(4321, CoinsIn(Backup));
+        Assert.Single(Game.Errors, error => error.Contains("The backup could not be renewed"));
+    }
+
+    // A folder under the name that a copy is first written under is no file of the game's, and is left as it is.
+    [Theory]
+    [InlineData(Prefs.StoreFile)]
+    [InlineData(Prefs.BackupFile)]
+    public void AFolderWhereACopyIsFirstWrittenIsLeftAloneAndTheCopyMadeBesideIt(string file)
+    {
+        Start(new TownSave().Coins(4321));
+        Game.Quit();
+        var folder = Directory.CreateDirectory(Path(file + ".tmp")).FullName;
+        File.WriteAllText(System.IO.Path.Combine(folder, "kept.txt"), "the player's");
+        File.WriteAllText(Store, "no store at all");
+        File.Delete(Store + "-wal");
+
+        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。原存档另存在存档文件夹的"));
+        App.saveSystem.AddCoin(1);
+        Player.Restart();
+
+        Assert.Equal(4322, App.saveSystem.GetCoin());
+        Assert.Equal(4322, CoinsIn(Backup));
+        Assert.Equal("the player's", File.ReadAllText(System.IO.Path.Combine(folder, "kept.txt")));
+        Assert.Empty(Directory.GetFiles(Game.DataFolder, "*.tmp"));
+    }
+
+    [Fact]
+    public void ANumberThatTheSaveCannotHoldIsDamageAndTheBackupIsUsed()
+    {
+        ExpectError("读取数据错误：");
+        Start(new TownSave().Lobby().Miners(1).Coins(4321));
+
+        Player.RestartWith(save =>
+        {
+            save["playerData"]!["coinCount"] = 99;
+            save["minerData"]!["minerDataList"]![0]!["attackSpeed"] = JsonValue.Create(1e39);
+        });
+
+        Assert.Contains(Player.Texts, text => text.StartsWith("存档已损坏，已改用备份。"));
+        Assert.Equal(4321, App.saveSystem.GetCoin());
+        App.saveSystem.AddCoin(1);
+        Player.Restart();
+        Assert.Equal(4322, App.saveSystem.GetCoin());
+    }
+
+    [Fact]
+    public void ATownThatCannotBeWrittenSaysSoOnceInTheLogAndOnScreenUntilItCanBeAgain()
+    {
+        ExpectError("保存数据错误：");
+        Start(new TownSave().Lobby().Miners(1).Coins(4321));
+
+        // No table or play can put an infinity into the town any longer; should anything ever, the player hears of it.
+        App.saveSystem.Data.minerData.minerDataList[0].attackSpeed = float.PositiveInfinity;
+        App.saveSystem.AddCoin(1);
+        Player.WaitFor("无法保存进度：小镇的数据里有一个无法写下的值", seconds: 5);
+        for (var second = 0; second < 25; second++)
+        {
+            App.saveSystem.AddCoin(1);
+            Player.Wait(1);
+        }
+
+        Assert.Single(Game.Errors, error => error.StartsWith("保存数据错误："));
+        Assert.Equal(4321, (int)Player.Save["playerData"]!["coinCount"]!);
+        App.saveSystem.Data.minerData.minerDataList[0].attackSpeed = 1;
+        App.saveSystem.AddCoin(1);
+        Player.Restart();
+        Assert.Equal(4348, App.saveSystem.GetCoin());
+    }
+
+    [Fact]
+    public void APlayThatBreaksTheSavesOwnRulesDoesNotReplaceTheBackupAndTheNextStartTakesIt()
+    {
+        Start(new TownSave().Lobby().Coins(4321));
+
+        App.saveSystem.Data.playerData.coinCount = -3;
+        App.saveSystem.Save();
+        Game.Quit();
+
+        Assert.Equal(-3, CoinsIn(Store));
+        Assert.Equal(4321, CoinsIn(Backup));
+        Player.StartUntil(() => Player.Sees("存档里有自相矛盾之处，已改用备份。"));
+        Assert.Equal(4321, App.saveSystem.GetCoin());
+    }
+
+    private void MakeImmutable(string path)
+    {
+        Assert.SkipUnless(Environment.UserName == "root" && File.Exists("/usr/bin/chattr"), "Only root can make a file immutable.");
+        Chattr("+i", path);
+        m_immutable.Add(path);
+    }
+
+    private static void Chattr(string change, string path) => Process.Start("chattr", [change, path]).WaitForExit();
+
+    private static int CoinsIn(string copy) => JsonNode.Parse(StoreFiles.SavedText(copy))!["playerData"]!["coinCount"]!.GetValue<int>();
+
+    private string Path(string name) => System.IO.Path.Combine(Game.DataFolder, name);
+}
