@@ -28,7 +28,8 @@ public sealed class TableNumbersInPlayTests : GameTest
             var (initial, bonus) = (rows[2].IndexOf("InitAtkSpd"), rows[2].IndexOf("RndAtkSpd"));
             rows.Skip(3).ToList().ForEach(row => row[initial] = row[bonus] = speed);
         }));
-        Start(new TownSave().Lobby().Miners(2));
+        // A room for the miner hired here: one without a bed breaks a rule of the save, whose backup would then be taken.
+        Start(new TownSave().Lobby().Miners(2).Building(EBuildingType.Residential));
 
         Game.Host.Run(() =>
         {

@@ -151,6 +151,28 @@ public sealed class DamagedDataTests : GameTest
 
     // A town that the tables keep from opening is no fault of the save, unless the save breaks its own rules; only then may the
     // backup be offered, and only when it holds a town that this start has not already taken from it.
+    // Nothing that the tables give may make a town that cannot be saved, and a copy that would is refused where the player can read it.
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("1e39")]
+    public void AnEndlessNumberInATableOfResIsRefusedOnScreenAndTheTownIsSaved(string cell)
+    {
+        ExpectError("Res/config/CarearConfig.txt is empty or broken");
+        ExpectError("Parse table error TDCarearConfig");
+        ExpectError($"'{cell}' is not a number");
+        OverrideTable("CarearConfig", "InitAtkSpd", cell);
+        Game.Launch(new TownSave().Lobby().Miners(1).Coins(4321).Write);
+
+        Player.StartUntil(() => Player.Sees("Res/config/CarearConfig.txt 有误，没有采用，用的是游戏自带的表格。详情见存档文件夹里的 logs/game.log"));
+        Player.Settle();
+        App.saveSystem.AddCoin(1);
+        Player.Restart();
+
+        Assert.Equal(4322, App.saveSystem.GetCoin());
+        Assert.All(App.saveSystem.GetAllMinerData(), miner => Assert.True(float.IsFinite(miner.attackSpeed)));
+    }
+
     [Theory]
     [InlineData("sound", "存档没有问题", "退出游戏", 4322, 0)]
     [InlineData("store at odds", "存档没有问题", "退出游戏", 4322, 1)]

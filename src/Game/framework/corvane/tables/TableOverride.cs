@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using EngineLog = Brackmoor.Engine.Log;
 
 namespace Corvane;
@@ -5,6 +6,23 @@ namespace Corvane;
 /// <summary>Keeps a broken table in the player's <c>Res/</c> folder from taking the place of the packaged one.</summary>
 internal static class TableOverride
 {
+    // Filled on the loader thread, and emptied on the main thread once the player has been told.
+    private static readonly ConcurrentQueue<string> s_refused = new();
+
+    static TableOverride() => Statics.OnReset(s_refused.Clear);
+
+    /// <summary>The copies in <c>Res/</c> refused since the last call, as paths inside the data folder.</summary>
+    public static List<string> TakeRefused()
+    {
+        var refused = new List<string>();
+        while (s_refused.TryDequeue(out var path))
+        {
+            refused.Add(path);
+        }
+
+        return refused;
+    }
+
     /// <summary>
     /// Parses a table; an override must also have numbers wherever the game reads one. One that lacks columns is taken, and its
     /// fields without a column keep their initial values, as the format has it; a line names what it lacks.
@@ -35,6 +53,7 @@ internal static class TableOverride
         if (Packaged(path) is { } packaged)
         {
             EngineLog.Error($"Res/{path} is empty or broken, so the game's own table is used. Mend or remove that file.");
+            s_refused.Enqueue($"Res/{path}");
             TableReadThreadWork.ReadTable(table, packaged);
         }
     }
