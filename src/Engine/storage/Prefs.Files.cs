@@ -28,6 +28,8 @@ public static partial class Prefs
     public static void Open(string folder, Judge? judge = null)
     {
         Close();
+        string[] made = [.. new[] { StoreFile, StoreFile + "-wal", StoreFile + "-shm", StoreGate.FileName }
+            .Select(name => Path.Combine(folder, name)).Where(path => !Path.Exists(path))];
         try
         {
             MakeFolder(folder);
@@ -51,6 +53,9 @@ public static partial class Prefs
         catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
         {
             Close();
+
+            // What this start made and could not finish, as on a full disk, would only stand in the next start's way.
+            Array.ForEach(made, PrefsDatabase.TryDelete);
             throw new StartupException(CannotOpen(folder, exception), exception);
         }
         catch

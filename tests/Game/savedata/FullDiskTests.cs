@@ -68,6 +68,7 @@ public sealed class FullDiskTests : GameTest
         var leftOver = Directory.GetFiles(Game.DataFolder, "prefs*")
             .Where(file => file.EndsWith(".tmp") || (new FileInfo(file).Length == 0 && !file.EndsWith(".lock")));
         Assert.Equal([], leftOver.Select(System.IO.Path.GetFileName));
+        Assert.False(new FileInfo(System.IO.Path.Combine(Game.DataFolder, CrashReporter.FileName)) is { Exists: true, Length: 0 });
         Assert.Empty(Directory.GetFiles(Game.DataFolder, "prefs.damaged-*"));
         File.Delete(Filler);
         Assert.Equal(damaged, SavedText(Store));
@@ -79,6 +80,19 @@ public sealed class FullDiskTests : GameTest
         Assert.Equal(damaged, SavedText(copy));
         Assert.Equal(4321, App.saveSystem.GetCoin());
         Player.Settle();
+    }
+
+    [Fact]
+    public void ANewFolderOnAFullDiskIsRefusedAndLeftAsItWas()
+    {
+        MountSmallDisk();
+        FillTheDisk();
+
+        var refusal = Assert.Throws<StartupException>(() => Game.Launch()).Message;
+
+        Assert.Contains("磁盘已满", refusal);
+        var left = Directory.GetFiles(Game.DataFolder, "*", SearchOption.AllDirectories).Select(System.IO.Path.GetFileName);
+        Assert.Equal(["filler"], left.Where(name => !name!.EndsWith(".log")));
     }
 
     /// <summary>The saved text in a store, or the store's own bytes when it is no database.</summary>

@@ -37,6 +37,12 @@ internal sealed class ReportFile(string relativePath)
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
+                // A full disk lets the file be made and nothing be written to it.
+                if (new FileInfo(m_path) is { Exists: true, Length: 0 })
+                {
+                    File.Delete(m_path);
+                }
+
                 if (!m_isFailing)
                 {
                     m_isFailing = true;
