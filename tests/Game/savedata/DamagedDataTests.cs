@@ -164,7 +164,7 @@ public sealed class DamagedDataTests : GameTest
         OverrideTable("CarearConfig", "InitAtkSpd", cell);
         Game.Launch(new TownSave().Lobby().Miners(1).Coins(4321).Write);
 
-        Player.StartUntil(() => Player.Sees("Res/config/CarearConfig.txt 有误，没有采用，用的是游戏自带的表格。详情见存档文件夹里的 logs/game.log"));
+        Player.StartUntil(() => Player.Sees("「Res/config/CarearConfig.txt」有误，没有采用，用的是游戏自带的表格。详情见存档文件夹里的 logs/game.log"));
         Player.Settle();
         App.saveSystem.AddCoin(1);
         Player.Restart();
@@ -177,6 +177,7 @@ public sealed class DamagedDataTests : GameTest
     [InlineData("sound", "存档没有问题", "退出游戏", 4322, 0)]
     [InlineData("store at odds", "存档没有问题", "退出游戏", 4322, 1)]
     [InlineData("both at odds", "改用备份会另存现在的存档", "改用备份", -6, 1)]
+    [InlineData("store at odds, no backup", "也没有可用的备份", "退出游戏", -5, 0)]
     public void ATableThatKeepsTheTownFromOpeningIsSaidOnScreenAndLosesNothing(
         string saves, string advice, string choice, int coins, int copiesKept)
     {
@@ -184,6 +185,11 @@ public sealed class DamagedDataTests : GameTest
         App.saveSystem.AddCoin(1);
         Game.Quit();
         OverrideTable("TasksConfig", "TaskParam", "none");
+        if (saves == "store at odds, no backup")
+        {
+            File.Delete(System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile));
+        }
+
         if (saves == "both at odds")
         {
             var backup = System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile);

@@ -215,6 +215,26 @@ public sealed class SaveStoreTests : GameTest
         Assert.False(Player.Sees(told));
     }
 
+    // The note of a rescue is kept until its line has been on screen for long enough to read the name of the copy.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(7, false)]
+    public void ARescueToldForTooShortAWhileIsToldAgain(double secondsOnScreen, bool isToldAgain)
+    {
+        Start(new TownSave().Coins(4321));
+        Game.Quit();
+        File.WriteAllText(Store, "no database");
+        File.Delete(Store + "-wal");
+
+        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。"));
+        Player.Wait(secondsOnScreen);
+        Player.Restart();
+        Player.Wait(1);
+
+        Assert.Equal(isToldAgain, Player.Sees("存档已损坏，已改用备份。"));
+        Assert.Single(KeptAside);
+    }
+
     [Fact]
     public void DamageAfterALongSessionCostsNoMoreThanItsLastFewMinutes()
     {

@@ -25,7 +25,7 @@ public sealed class BuildingGameStateSpawnView() : IBuildingGameState(EBuildingG
         // A player who put a table of their own in the data folder hears that it was not taken, and why to look in the log.
         foreach (var refused in TableOverride.TakeRefused())
         {
-            ShowTipsArgs.Create($"{refused} 有误，没有采用，用的是游戏自带的表格。详情见存档文件夹里的 {Log.FirstErrorFile ?? "logs/game.log"}", 6).Fire(this);
+            ShowTipsArgs.Create($"「{refused}」有误，没有采用，用的是游戏自带的表格。详情见存档文件夹里的 {Log.FirstErrorFile ?? "logs/game.log"}", 6).Fire(this);
         }
     }
 
