@@ -63,6 +63,21 @@ public sealed class CopyChoiceTests : GameTest
         { "missing", "missing", "", "new", "", "" },
         { "folder", "missing", "", "refused", "", "" },
 
+        // A whole store without a town, as a first start leaves one, or one that has lost its game.
+        { "sound", "no town", "", "store", "", "" },
+        { "at odds", "no town", "", "store", "", "存档里有自相矛盾之处，又没有更好的备份，小镇照存档原样打开。" },
+        { "damaged game", "no town", "", "new", "store", "存档已损坏，备份里也没有小镇，只好重新开始。" },
+        { "no store", "no town", "", "new", "store", "存档已损坏，备份里也没有小镇，只好重新开始。" },
+        { "missing", "no town", "", "new", "", "" },
+        { "folder", "no town", "", "refused", "", "" },
+        { "no town", "sound", "", "backup", "", "存档里没有小镇，已改用备份。" },
+        { "no town", "at odds", "", "backup", "", "存档里没有小镇，已改用备份，但备份里也有自相矛盾之处。" },
+        { "no town", "damaged game", "", "new", "backup", "存档里没有小镇，备份已损坏，只好重新开始。" },
+        { "no town", "no store", "", "new", "backup", "存档里没有小镇，备份已损坏，只好重新开始。" },
+        { "no town", "missing", "", "new", "", "" },
+        { "no town", "no town", "", "new", "", "" },
+        { "no town", "folder", "", "new", "", "进度照常保存，但备份没有更新" },
+
         // A backup that is a folder is never read, replaced or counted as damage; each renewal says why it cannot be made.
         { "sound", "folder", "", "store", "", "是一个文件夹，不是文件。进度照常保存，但备份没有更新" },
         { "at odds", "folder", "", "store", "", "又没有更好的备份，小镇照存档原样打开。|进度照常保存，但备份没有更新" },
@@ -171,6 +186,9 @@ public sealed class CopyChoiceTests : GameTest
         {
             case "sound" or "at odds":
                 StoreFiles.Write(path, With(keys, TownOf(keys, state == "sound" ? coins : atOdds)), writes);
+                break;
+            case "no town":
+                StoreFiles.Write(path, keys.Where(key => key.Key != SaveDataToolLocal.dataKey).ToDictionary(), writes);
                 break;
             case "damaged game":
                 StoreFiles.Write(path, With(keys, $"{{\"<{role}>\""), writes);

@@ -64,6 +64,7 @@ public sealed class DamagedDataTests : GameTest
     [InlineData("an older save lacks members of its records")]
     [InlineData("a workshop's table opens more seats than the catalogue notes")]
     [InlineData("the residences' table has lost its Population column")]
+    [InlineData("the profession's table leaves a miner without hit points or stamina")]
     [InlineData("no residence has a bed")]
     [InlineData("no kind of building may be built")]
     [InlineData("an area that the tables do not know")]
@@ -93,6 +94,10 @@ public sealed class DamagedDataTests : GameTest
             // On the largest town, as the tables of a later version or an override may meet it.
             case "the residences' table has lost its Population column":
                 (town, overrides) = (Towns.Late(), () => OverrideEveryRow("BuildingResidentialConfig", "Population", null));
+                break;
+            // As a copy of the table with hit points below nothing makes them at the next level.
+            case "the profession's table leaves a miner without hit points or stamina":
+                change += save => (save["minerData"]!["minerDataList"]![0]!["hp"], save["minerData"]!["minerDataList"]![0]!["stamina"]) = (-5, -1);
                 break;
             case "no residence has a bed":
                 (town, overrides) = (Towns.Late(), () => OverrideEveryRow("BuildingResidentialConfig", "Population", "0"));
