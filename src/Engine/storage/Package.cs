@@ -24,7 +24,7 @@ public sealed class Package
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             throw new StartupException(
-                $"游戏的内容（{location}）缺失或已损坏。请重新构建或安装游戏。", exception);
+                $"游戏的内容「{location}」缺失或已损坏。请重新构建或安装游戏。", exception);
         }
 
         Files = [.. m_entries.Keys.Order(StringComparer.Ordinal)];

@@ -166,7 +166,8 @@ public sealed class PrefsTests : IDisposable
         takeLock.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT;";
         takeLock.ExecuteNonQuery();
 
-        Assert.Contains("已经在运行", Assert.Throws<StartupException>(() => Prefs.Open(m_folder)).Message);
+        // The folder stands apart from the sentence, which it would otherwise run into wherever its name has spaces or Chinese.
+        Assert.Contains($"已经在运行，正用着文件夹「{m_folder}」里的存档。", Assert.Throws<StartupException>(() => Prefs.Open(m_folder)).Message);
         Assert.Empty(Directory.GetFiles(m_folder, "prefs.damaged-*"));
     }
 
