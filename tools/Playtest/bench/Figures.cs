@@ -14,7 +14,7 @@ public sealed class Figures(TextWriter output)
     /// <summary>The measurements in what another process has printed; the greatest of a range is the name with ".most".</summary>
     public static List<(string Name, double Value)> Read(string printed) =>
     [
-        .. printed.Split('\n').Select(line => line.Split(": ")).Where(line => line.Length == 2)
+        .. printed.Split('\n').Where(line => !line.StartsWith(' ')).Select(line => line.Split(": ")).Where(line => line.Length == 2)
             .SelectMany(line => line[1].Split(' ').Select((value, i) => (i == 0 ? line[0] : $"{line[0]}.most", double.Parse(value)))),
     ];
 

@@ -8,7 +8,7 @@ internal static class SoundSession
 {
     /// <summary>The fights after the first, which is picked by hand: the monster, the team, and whether it is meant to be won.</summary>
     public static readonly (int Monster, string[] Team, bool Won)[] LaterFights =
-        [(3010, ["Miner10"], false), (Beatable, BusyTown.Team, true), (2009, BusyTown.Team, true), (3008, BusyTown.Team, true), (2006, ["Miner12", "Miner13", "Miner14"], true)];
+        [(3010, ["Miner10"], false), (Beatable, BusyTown.Team, true), (2009, BusyTown.Team, true), (3008, BusyTown.Team, true), (2006, ["Miner12", "Miner13", "Miner14"], true), (3009, BusyTown.Team, true)];
 
     /// <summary>How long the town is heard between two fights.</summary>
     public const double TownSecondsBetween = 25;

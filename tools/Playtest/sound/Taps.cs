@@ -1,7 +1,7 @@
 namespace Brackmoor.Playtest;
 
 /// <summary>How a tap is heard: whether its click stands out of the music as it strikes, in its own band, and how soon it is gone.</summary>
-internal static class Taps
+public static class Taps
 {
     /// <summary>The onset: what is heard just after the tap, against what was heard just before it.</summary>
     public const double OnsetSeconds = 0.05;
@@ -22,7 +22,7 @@ internal static class Taps
     /// <summary>The octaves, by their middles, of which the click's own band is the one that holds the most of it.</summary>
     private static readonly double[] s_octaves = [125, 250, 500, 1000, 2000, 4000, 8000, 16000];
 
-    public static void Print(Recording recording, List<Hit> hits, Figures figures)
+    internal static void Print(Recording recording, List<Hit> hits, Figures figures)
     {
         var clicks = hits.FindAll(hit => hit.Name == "click");
         if (clicks.Count == 0)

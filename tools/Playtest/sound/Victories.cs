@@ -40,7 +40,7 @@ internal static class Victories
             figures.Add("win_over_fight_lu", heard.Min(victory => victory.Over), heard.Max(victory => victory.Over));
             foreach (var (over, mixed, fought) in heard)
             {
-                figures.Explain($"{fought:0.0} s into the fight's music: over it by {over:0.0} LU; the mix over the second before by", mixed);
+                figures.Explain($"{fought:0.0} s into the fight's music, over it by {over:0.0} LU; the mix over the second before by", mixed);
             }
         }
     }
