@@ -30,8 +30,9 @@ public static class Taps
             return;
         }
 
-        figures.Add("tap_decay_ms", clicks.Max(click => MillisecondsPerSecond * DecaySeconds(click.Samples)));
-        figures.Explain("their median", Figures.Median(clicks.Select(click => MillisecondsPerSecond * DecaySeconds(click.Samples))));
+        var decays = clicks.ConvertAll(click => MillisecondsPerSecond * DecaySeconds(click.Samples));
+        figures.Add("tap_decay_ms", decays.Max());
+        figures.Explain("their median", Figures.Median(decays));
 
         var octave = s_octaves.MaxBy(middle => clicks.Sum(click => BandPower(click.Samples, middle)));
         var others = hits.Where(hit => hit.Name is not ("click" or "dig")).Select(hit => hit.Meter.StartFrame)
