@@ -80,6 +80,44 @@ public sealed class SoundFiguresTests
         Assert.Equal(isRepeat, b.IsLike(a));
     }
 
+    [Theory]
+    [InlineData(0.005, null, 23)] // 40 dB down at 4.6 times the time in which it falls to a third
+    [InlineData(0.013, null, 60)]
+    [InlineData(0.1, null, 461)]
+    [InlineData(0.005, 0.2, 201)] // an echo 30 dB under it, later: it has not died away until that has
+    public void AClickHasDiedAwayOnlyWhenItStays40DecibelsUnderItsLoudestMillisecondForGood(double third, double? echo, double milliseconds)
+    {
+        var samples = new float[2 * Mixer.SampleRate];
+        for (var i = 0; i < samples.Length / 2; i++)
+        {
+            var time = (double)i / Mixer.SampleRate;
+            var level = Math.Exp(-time / third) + (time >= echo && time < echo + 0.001 ? 0.03 : 0);
+            samples[2 * i] = samples[2 * i + 1] = (float)(level * Math.Sin(Math.Tau * 3000 * time));
+        }
+
+        Assert.InRange(1000 * Taps.DecaySeconds(samples), milliseconds - 1.5, milliseconds + 1.5);
+    }
+
+    [Theory]
+    [InlineData(0.1, 4000, 0.3, 12.04)] // the music's own tone, three times as strong again
+    [InlineData(0.01, 3500, 0.1, 20.04)] // another in the octave, ten times the music's
+    [InlineData(0.1, 500, 1.0, 0)] // a loud tap outside the octave is not heard in it
+    public void ATapsOnsetIsTheLast50MillisecondsOverThe200BeforeInItsOctave(double musicInOctave, double tapHertz, double tap, double decibels)
+    {
+        // Music at 4 kHz, and louder at 500 Hz, throughout: the octave about 4 kHz hears only the first.
+        var (frames, onset) = (Mixer.SampleRate * 3 / 10, (int)(Taps.OnsetSeconds * Mixer.SampleRate));
+        var samples = new float[2 * frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var time = (double)i / Mixer.SampleRate;
+            var music = musicInOctave * Math.Sin(Math.Tau * 4000 * time) + Math.Sin(Math.Tau * 500 * time);
+            var heard = i >= frames - onset ? tap * Math.Sin(Math.Tau * tapHertz * time) : 0;
+            samples[2 * i] = samples[2 * i + 1] = (float)((music + heard) / 4);
+        }
+
+        Assert.Equal(decibels, Taps.Onset(samples, 4000), 0.5);
+    }
+
     private static void Add(Meter meter, int rate, double hertz, double seconds, double? left, double? right)
     {
         var frames = (int)(seconds * rate);

@@ -20,8 +20,16 @@ public sealed class SoundVerbTests : IDisposable
         Assert.All(["click", "dig", "win", "reward"], name => Assert.Contains($"margin_{name}_db", figures.Keys));
         Assert.All(["click", "dig", "win", "reward"], name => Assert.Contains($"momentary_{name}_lufs", figures.Keys));
 
-        // Three ways back from a fight, and no hole on any of them.
+        // Ways back from many fights, and no hole on any of them.
         Assert.InRange(figures["gap_ms"], 0, 100);
+
+        // Every clean tap stands out of the music as it strikes, and is gone before it could be heard as a note; every victory of a
+        // real fight stands over the fight's music, and not so far that it startles.
+        Assert.InRange(figures["tap_onset_db"], 8, 40);
+        Assert.InRange(figures["tap_decay_ms"], 1, 80);
+        Assert.InRange(figures["win_over_fight_lu"], 4, 8);
+        Assert.InRange(figures["win_over_fight_lu.most"], 4, 8);
+        Assert.True(printed.ToString().Split("s into the fight's music").Length > 5, printed.ToString());
         var seconds = double.Parse(printed.ToString().Split("seconds of sound ")[1]);
         var frames = (new FileInfo(m_file).Length - 58) / (2 * sizeof(float));
         Assert.InRange(frames, (seconds - 0.001) * Mixer.SampleRate, (seconds + 0.001) * Mixer.SampleRate);

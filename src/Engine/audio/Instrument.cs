@@ -66,6 +66,8 @@ public abstract class Instrument
         ["tom"] = new Drum { Tone = (0.9f, 0.2f), Overtone = (1.52f, 0.3f), Bend = (0.5f, 0.05f), Rattle = (0.25f, 0.03f, 200, 2500), Click = 0.2f },
         ["snare"] = new Drum { Tone = (0.45f, 0.05f), Overtone = (1.6f, 0.25f), Bend = (0.25f, 0.02f), Rattle = (1.1f, 0.07f, 1200, 10000), Click = 0.4f },
         ["block"] = new Drum { Tone = (0.9f, 0.03f), Overtone = (2.71f, 0.35f), Bend = (0.05f, 0.004f), Rattle = (0.1f, 0.004f, 1500, 9000), Click = 0.35f },
+        // A dry knock on hard wood, over within a few milliseconds: a tap's, heard for its onset rather than for a pitch.
+        ["knock"] = new Drum { Tone = (0.7f, 0.012f), Overtone = (1.58f, 0.5f), Bend = (0.15f, 0.004f), Rattle = (0.6f, 0.009f, 2800, 6000), Click = 0.1f },
         ["shaker"] = new Drum { Rattle = (1.2f, 0.03f, 4500, 14000), Swell = 0.012f },
         ["cymbal"] = new Drum { Rattle = (0.9f, 0.5f, 5000, 16000), Click = 0.3f },
         ["gravel"] = new Gravel(chips: 14, seconds: 0.35f, low: 900),

@@ -22,9 +22,8 @@ public sealed class BuildingSoundMgr
     private const int NotPlaying = -1;
     private const string Group = "Default";
 
-    // The win has the music make way by 2 dB while its notes last, as it mostly sounds over the fight's driving music. The reward
-    // stands over the music by its own level alone: each dB that the music made way would have to come off the click, which is
-    // to sit 3 LU under the reward and yet be heard over the music.
+    // The win has the music make way by 2 dB while its notes last, as it mostly sounds over the fight's driving music; it stands
+    // over that by its own level. The reward stands over the town's quieter music by its own level alone.
     private const float WinDuckedShare = 0.8f;
 
     private int m_buildingGameBgmSoundIndex = NotPlaying;

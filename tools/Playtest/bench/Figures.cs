@@ -11,14 +11,17 @@ public sealed class Figures(TextWriter output)
         return sorted[(sorted.Count - 1) * percent / 100];
     }
 
-    /// <summary>The measurements in what another process has printed.</summary>
+    /// <summary>The measurements in what another process has printed; the greatest of a range is the name with ".most".</summary>
     public static List<(string Name, double Value)> Read(string printed) =>
     [
-        .. printed.Split('\n').Select(line => line.Split(": ")).Where(line => line.Length == 2)
-            .Select(line => (line[0], double.Parse(line[1]))),
+        .. printed.Split('\n').Where(line => !line.StartsWith(' ')).Select(line => line.Split(": ")).Where(line => line.Length == 2)
+            .SelectMany(line => line[1].Split(' ').Select((value, i) => (i == 0 ? line[0] : $"{line[0]}.most", double.Parse(value)))),
     ];
 
     public void Add(string name, double value) => output.WriteLine($"{name}: {value:0.###}");
+
+    /// <summary>Prints the least and the greatest of a measurement taken many times.</summary>
+    public void Add(string name, double least, double most) => output.WriteLine($"{name}: {least:0.###} {most:0.###}");
 
     public void Explain(string what, double value) => output.WriteLine($"    {what} {value:0.###}");
 }

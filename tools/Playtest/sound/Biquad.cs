@@ -15,6 +15,15 @@ public struct Biquad(double b0, double b1, double b2, double a1, double a2)
         return new((1 + cos) / 2 / a0, -(1 + cos) / a0, (1 + cos) / 2 / a0, -2 * cos / a0, (1 - alpha) / a0);
     }
 
+    /// <summary>A low-pass with a flat pass band, paired as the high-pass is.</summary>
+    public static Biquad LowPass(double hertz, double q, double rate)
+    {
+        var w = Math.Tau * hertz / rate;
+        var (cos, alpha) = (Math.Cos(w), Math.Sin(w) / (2 * q));
+        var a0 = 1 + alpha;
+        return new((1 - cos) / 2 / a0, (1 - cos) / a0, (1 - cos) / 2 / a0, -2 * cos / a0, (1 - alpha) / a0);
+    }
+
     public double Next(double x)
     {
         var y = b0 * x + m_z1;

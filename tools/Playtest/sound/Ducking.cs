@@ -53,7 +53,7 @@ internal static class Ducking
     private static long Frames(double seconds) => (long)Math.Round(seconds * Mixer.SampleRate);
 
     /// <summary>Where the hit has fallen away for good.</summary>
-    private static long End(Hit hit)
+    public static long End(Hit hit)
     {
         var powers = hit.Meter.Powers;
         var threshold = powers.Max() * Math.Pow(10, EndDecibels / 10);

@@ -55,10 +55,13 @@ public static class Loudness
     public static double Momentary(Meter meter, long frame) => Level(meter, frame, BlockSegments * Meter.SegmentSeconds);
 
     /// <summary>The loudness, ungated, of the seconds from the frame on.</summary>
-    public static double Level(Meter meter, long frame, double seconds)
+    public static double Level(Meter meter, long frame, double seconds) => OfPower(Power(meter, frame, seconds));
+
+    /// <summary>The mean weighted power of the seconds from the frame on.</summary>
+    public static double Power(Meter meter, long frame, double seconds)
     {
         var segments = (int)Math.Round(seconds / Meter.SegmentSeconds);
-        return OfPower(Enumerable.Range(0, segments).Average(i => meter.PowerAt(frame + (long)i * meter.SegmentFrames)));
+        return Enumerable.Range(0, segments).Average(i => meter.PowerAt(frame + (long)i * meter.SegmentFrames));
     }
 
     /// <summary>The frame at which the loudest 400 ms of a short sound begins.</summary>

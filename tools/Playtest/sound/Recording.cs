@@ -65,6 +65,19 @@ internal sealed class Recording : IDisposable
     /// <summary>The seconds that the mixer took for each second of sound, without the time spent measuring.</summary>
     public double MixingShare => (m_mixer.Busy - m_busyBefore - m_listening).TotalSeconds / Math.Max(Seconds, 1e-9);
 
+    /// <summary>The mix as it was written, from the frame on: interleaved stereo, silence where nothing was heard.</summary>
+    public float[] ReadMix(long frame, int frames)
+    {
+        var samples = new float[frames * Mixer.Channels];
+        var first = Math.Max(0, frame);
+        m_file.Flush();
+        using var file = new FileStream(m_file.Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Position = WaveFile.HeaderBytes + first * Mixer.Channels * sizeof(float);
+        var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(samples.AsSpan((int)(first - frame) * Mixer.Channels));
+        file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return samples;
+    }
+
     public static string NameOf(string assetPath) => System.IO.Path.GetFileNameWithoutExtension(assetPath);
 
     /// <summary>Reads the mixer along with a headless game: each frame, as much sound as the frame lasted, as a device would.</summary>

@@ -59,6 +59,8 @@ internal static class SoundFigures
         }
 
         Ducking.Print(recording, hits.FindAll(hit => hit.Name is "win" or "reward"), figures);
+        Taps.Print(recording, hits, figures);
+        Victories.Print(recording, hits, figures);
         foreach (var kind in hits.GroupBy(hit => hit.Name).OrderBy(kind => kind.Key, StringComparer.Ordinal))
         {
             var margins = kind.Select(hit => (At: Loudness.LoudestBlock(hit.Meter), hit))

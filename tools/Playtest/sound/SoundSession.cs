@@ -6,8 +6,13 @@ namespace Brackmoor.Playtest;
 /// </summary>
 internal static class SoundSession
 {
-    /// <summary>The fights after the first, which is picked by hand: the monster, the team, and whether it is meant to be won.</summary>
-    public static readonly (int Monster, string[] Team, bool Won)[] LaterFights = [(3010, ["Miner10"], false), (Beatable, BusyTown.Team, true)];
+    /// <summary>The fights after the first, which is picked by hand: the monster, the team, and whether it is meant to be won. The
+    /// victories end fights of other lengths, so that they fall at other places in the fight's music.</summary>
+    public static readonly (int Monster, string[] Team, bool Won)[] LaterFights =
+    [
+        (3010, ["Miner10"], false), (Beatable, BusyTown.Team, true), (2009, BusyTown.Team, true), (3008, BusyTown.Team, true),
+        (2006, ["Miner12", "Miner13", "Miner14"], true), (3009, BusyTown.Team, true),
+    ];
 
     /// <summary>How long the town is heard between two fights.</summary>
     public const double TownSecondsBetween = 25;

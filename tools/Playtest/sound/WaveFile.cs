@@ -12,7 +12,9 @@ internal sealed class WaveFile : IDisposable
 
     public WaveFile(string path, int rate = Mixer.SampleRate, int channels = Mixer.Channels)
     {
-        m_writer = new BinaryWriter(File.Create(path));
+        Path = path;
+        // Others may read what has been written so far, once it has been flushed.
+        m_writer = new BinaryWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
         m_channels = channels;
         Write("RIFF", 0);
         m_writer.Write("WAVE"u8);
@@ -38,6 +40,11 @@ internal sealed class WaveFile : IDisposable
 
         m_samples += samples.Length;
     }
+
+    public string Path { get; }
+
+    /// <summary>Puts what has been added into the file, where another reader finds it.</summary>
+    public void Flush() => m_writer.Flush();
 
     public void Dispose()
     {

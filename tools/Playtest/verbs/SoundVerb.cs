@@ -10,7 +10,7 @@ public sealed class SoundVerb : Verb
     public override string Usage => "sound FILE.wav [--window on]";
 
     public override string Summary =>
-        "plays a busy town and three fights (won, lost, won) with the ways back, and writes the mix as a stereo WAV of floats;\n"
+        "plays a busy town and seven fights (won, lost, and five won) with the ways back, and writes the mix as a stereo WAV of floats;\n"
         + "      headless the mixer is rendered offline frame by frame, with --window on the real window plays in real time and its\n"
         + "      audio device is recorded through SDL's disk driver too (FILE.device.wav). It prints:\n"
         + "      lufs (integrated, BS.1770), peak_dbfs (of the samples), true_peak_dbtp (4x oversampled), high_band_db (RMS above\n"
@@ -18,8 +18,12 @@ public sealed class SoundVerb : Verb
         + "      fight_high_band_db, gap_ms (the longest stretch under -30 dBFS once music has begun), dig_repeats (dig hits that\n"
         + "      are sample for sample the one before), momentary_NAME_lufs (an effect's loudest 400 ms alone), margin_NAME_db (the\n"
         + "      median over its hits of that against the music alone in the same 400 ms), duck_dip_lu (the deepest that the music\n"
-        + "      is turned down after a win or a reward has ended), seam_db (the music's 400 ms after its loop's seam against the\n"
-        + "      400 ms before) and mix_cpu_percent (the mixer's time per second of sound, on one core)";
+        + "      is turned down after a win or a reward has ended), tap_onset_db (the least over the clean taps of the mix's 50 ms\n"
+        + "      after a tap against the 200 ms before, in the click's loudest octave), tap_decay_ms (the longest that a click took\n"
+        + "      to fall for good 40 dB under its loudest millisecond), win_over_fight_lu (the least and the greatest of each\n"
+        + "      victory after 15 s of a fight: the mix's loudest 400 ms while it sounds, less the music of the second before as\n"
+        + "      power, against that music), seam_db (the music's 400 ms after its loop's seam against the 400 ms before) and\n"
+        + "      mix_cpu_percent (the mixer's time per second of sound, on one core)";
 
     public override void Run(Arguments arguments, TextWriter output)
     {
