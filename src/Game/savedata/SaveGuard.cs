@@ -92,10 +92,14 @@ public sealed class SaveGuard
             RenewBackup();
         }
 
-        if (Prefs.TakeRenewal() is { Fault: { } fault } && fault != m_toldBackupFault)
+        // Each cause is told once while it lasts; one that comes back after a renewal has worked is told again.
+        if (Prefs.TakeRenewal() is { } renewal && renewal.Fault != m_toldBackupFault)
         {
-            m_toldBackupFault = fault;
-            ShowTipsArgs.Create(RescueLines.BackupNotRenewed(fault), RescueTipSeconds).Fire(this);
+            m_toldBackupFault = renewal.Fault;
+            if (renewal.Fault is { } fault)
+            {
+                ShowTipsArgs.Create(RescueLines.BackupNotRenewed(fault), RescueTipSeconds).Fire(this);
+            }
         }
 
         if (m_rescueShownFor >= 0 && (m_rescueShownFor += seconds) >= RescueTipSeconds)

@@ -76,10 +76,21 @@ public sealed class SaveFaultTests : GameTest
 
         Assert.Contains(Player.Texts, text => text.StartsWith($"备份「{Backup}」不允许替换。"));
         App.saveSystem.AddCoin(1);
-        Game.Quit();
-        Assert.Equal(4322, CoinsIn(Store));
-        Assert.Equal(4321, CoinsIn(Backup));
+        Game.FastForward(SaveGuard.RenewalSeconds + 1);
+        Assert.False(Player.Sees("进度照常保存，但备份没有更新"));
         Assert.Single(Game.Errors, error => error.Contains("The backup could not be renewed"));
+
+        // Mended, the next renewal works; broken again, it is told again.
+        Chattr("-i", Backup);
+        Game.FastForward(SaveGuard.RenewalSeconds + 1);
+        Assert.Equal(4322, CoinsIn(Backup));
+        Chattr("+i", Backup);
+        App.saveSystem.AddCoin(1);
+        Game.FastForward(SaveGuard.RenewalSeconds);
+        Player.WaitFor("进度照常保存，但备份没有更新", seconds: 5);
+        Game.Quit();
+        Assert.Equal(4323, CoinsIn(Store));
+        Assert.Equal(4322, CoinsIn(Backup));
     }
 
     // A folder under the name that a copy is first written under is no file of the game's, and is left as it is.
