@@ -157,6 +157,7 @@ public static partial class Prefs
 
         var from = Choose(store, backup);
         var winner = from == Source.Backup ? backup : store;
+
         // A backup that is no newer and no better than the store it lost to is an earlier state of the same town, as renewals leave it.
         var isBackupEarlier = from == Source.Store && store.HoldsTown && backup.HoldsTown && backup.Writes <= store.Writes
             && backup.Verdict.Grade <= store.Verdict.Grade;
