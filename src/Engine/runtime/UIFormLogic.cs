@@ -11,6 +11,9 @@ public abstract class UIFormLogic : Widget
     /// <summary>Whether the form is open.</summary>
     public bool Available { get; private set; }
 
+    /// <summary>Whether a later form of its group lies over it.</summary>
+    public bool IsCovered { get; private set; }
+
     protected virtual void OnInit(object? userData)
     {
     }
@@ -27,6 +30,16 @@ public abstract class UIFormLogic : Widget
     {
     }
 
+    /// <summary>Runs when a form of the same group has opened over this one.</summary>
+    protected virtual void OnCover()
+    {
+    }
+
+    /// <summary>Runs when the forms that lay over this one in its group have closed.</summary>
+    protected virtual void OnReveal()
+    {
+    }
+
     /// <summary>Runs when the form's place among the open forms of its group, counted from 1, may have changed.</summary>
     protected internal virtual void OnDepthChanged(int groupDepth, int depthInGroup)
     {
@@ -40,8 +53,18 @@ public abstract class UIFormLogic : Widget
             Guard.Run(() => OnInit(userData));
         }
 
-        (Available, Active) = (true, true);
+        (Available, Active, IsCovered) = (true, true, false);
         Guard.Run(() => OnOpen(userData));
+    }
+
+    /// <summary>Tells the form whether it now lies under another, when that has changed.</summary>
+    internal void Cover(bool isCovered)
+    {
+        if (isCovered != IsCovered)
+        {
+            IsCovered = isCovered;
+            Guard.Run(this, isCovered ? static form => form.OnCover() : static form => form.OnReveal());
+        }
     }
 
     internal void Close(bool isShutdown, object? userData)
@@ -72,6 +95,7 @@ public class UIFormGroup(string name) : Widget(name)
         for (var i = 0; i < Open.Count; i++)
         {
             Guard.Run((Form: Open[i], Depth, Place: i + 1), static at => at.Form.OnDepthChanged(at.Depth, at.Place));
+            Open[i].Cover(i < Open.Count - 1);
         }
     }
 }

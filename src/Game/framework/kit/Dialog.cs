@@ -25,12 +25,7 @@ public class Dialog : Widget
 
     private const float SideMargin = 60;
 
-    /// <summary>The dialogs on screen, in the order in which they came.</summary>
-    private static readonly List<Dialog> s_shown = [];
-
     private readonly Solid m_shade = new Solid(Palette.Dimmer).Stretch();
-
-    static Dialog() => Statics.OnReset(s_shown.Clear);
 
     public Dialog(string title, Button? close = null, float contentWidth = ContentWidth)
         : this(new Label(title, Styles.Title), close, contentWidth)
@@ -61,50 +56,27 @@ public class Dialog : Widget
 
     public Column Sheet { get; }
 
-    /// <summary>Whether another dialog lies in front of this one.</summary>
+    /// <summary>Whether another dialog lies in front of this one; the panel that holds it says so when its form is covered.</summary>
     public bool IsCovered
     {
-        get
+        get => m_shade.Active;
+        set
         {
-            var order = EffectiveOrder;
-            var isAfter = false;
-            foreach (var other in s_shown)
+            if (value != m_shade.Active)
             {
-                if (other != this && (other.EffectiveOrder > order || (isAfter && other.EffectiveOrder == order)))
+                m_shade.Active = value;
+                if (value)
                 {
-                    return true;
+                    m_shade.Alpha = 0;
+                    m_shade.FadeTo(1, 0.15f);
                 }
-
-                isAfter |= other == this;
             }
-
-            return false;
         }
     }
 
     public void Add(Widget content) => Sheet.Add(content);
 
-    protected override void OnEnable()
-    {
-        s_shown.Add(this);
-        Sheet.PopIn();
-    }
-
-    protected override void OnDisable() => s_shown.Remove(this);
-
-    protected override void OnFrame()
-    {
-        var isCovered = IsCovered;
-        if (isCovered != m_shade.Active)
-        {
-            m_shade.Active = isCovered;
-            if (isCovered)
-            {
-                m_shade.Alpha = 0;
-                m_shade.FadeTo(1, 0.15f);
-            }
-        }
-    }
+    protected override void OnEnable() => Sheet.PopIn();
 }
 
 /// <summary>The ribbon that bears a dialog's title. Toasts keep clear of every one that is shown.</summary>

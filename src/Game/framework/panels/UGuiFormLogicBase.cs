@@ -49,7 +49,13 @@ public abstract class UGuiFormLogicBase : UIFormLogic, IClickListener
     {
         Interactable = false;
         Events.Clear();
+        Shade(false);
     }
+
+    /// <summary>A panel of the same group has opened over this one: its dialog falls back behind it, as the town behind the first.</summary>
+    protected override void OnCover() => Shade(true);
+
+    protected override void OnReveal() => Shade(false);
 
     protected override void OnDepthChanged(int groupDepth, int depthInGroup)
     {
@@ -60,6 +66,14 @@ public abstract class UGuiFormLogicBase : UIFormLogic, IClickListener
             var shift = depth - Depth;
             GetAll<Node>().ForEach(node => node.SortingOrder += shift);
             SortingOrder = depth;
+        }
+    }
+
+    private void Shade(bool isCovered)
+    {
+        foreach (var dialog in GetAll<Dialog>())
+        {
+            dialog.IsCovered = isCovered;
         }
     }
 }
