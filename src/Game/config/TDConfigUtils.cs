@@ -62,11 +62,11 @@ public static class TDConfigUtils
         new() { productDataList = ParseProducts(upCost, upCostSplit, productSplit) };
 
     /// <summary>Records the level for each listed seat that no earlier level opened.</summary>
-    public static void ParaseUnlockProductPlaceData(string? productSeats, int buildingLevel, Dictionary<int, int> seatLevels, char split)
+    public static void ParaseUnlockProductPlaceData(string? productSeats, int builidngLevel, Dictionary<int, int> seatLevels, char split)
     {
         foreach (var seat in ParseInts(productSeats, split))
         {
-            seatLevels.TryAdd(seat, buildingLevel);
+            seatLevels.TryAdd(seat, builidngLevel);
         }
     }
 

@@ -25,18 +25,18 @@ public static class TDRowReader<[DynamicallyAccessedMembers(DynamicallyAccessedM
         return index;
     }
 
-    public static TRow ReadRow(DataStreamReader reader, int[] fieldIndex)
+    public static TRow ReadRow(DataStreamReader reader, int[] filedIndex)
     {
         var row = new TRow();
         while (reader.MoreFieldOnRow() is >= 0 and var column)
         {
-            if (fieldIndex[column] < 0)
+            if (filedIndex[column] < 0)
             {
                 reader.SkipField();
             }
             else
             {
-                s_readers[fieldIndex[column]](row, reader);
+                s_readers[filedIndex[column]](row, reader);
             }
         }
 
