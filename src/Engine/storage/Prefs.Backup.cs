@@ -63,10 +63,16 @@ public static partial class Prefs
                 return Failed(untrusted);
             }
 
+            // Play has made the store worse than the backup, which is a fault of the game's: said once, and never over the backup.
             if (Rank(verdict.Grade) < Rank(BackupFound))
             {
                 var why = $"The store ({verdict.Grade}: {verdict.Why}) is worse than its backup ({BackupFound}), which stays as it is.";
-                Log.Warning(why);
+                if (why != s_lastRenewalFault)
+                {
+                    s_lastRenewalFault = why;
+                    Log.Error(why);
+                }
+
                 return new Renewal(why, null);
             }
 

@@ -93,12 +93,14 @@ public sealed class SaveGuard
         }
 
         // Each cause is told once while it lasts; one that comes back after a renewal has worked is told again.
-        if (Prefs.TakeRenewal() is { } renewal && renewal.Fault != m_toldBackupFault)
+        if (Prefs.TakeRenewal() is { } renewal && (renewal.Fault ?? renewal.HeldBack) != m_toldBackupFault)
         {
-            m_toldBackupFault = renewal.Fault;
-            if (renewal.Fault is { } fault)
+            m_toldBackupFault = renewal.Fault ?? renewal.HeldBack;
+            var told = renewal.Fault is { } fault ? RescueLines.BackupNotRenewed(fault)
+                : renewal.HeldBack is not null ? RescueLines.TownAtOdds(Log.FirstErrorFile) : null;
+            if (told is not null)
             {
-                ShowTipsArgs.Create(RescueLines.BackupNotRenewed(fault), RescueTipSeconds).Fire(this);
+                ShowTipsArgs.Create(told, RescueTipSeconds).Fire(this);
             }
         }
 

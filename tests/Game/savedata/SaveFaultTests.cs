@@ -162,10 +162,16 @@ public sealed class SaveFaultTests : GameTest
     [Fact]
     public void APlayThatBreaksTheSavesOwnRulesDoesNotReplaceTheBackupAndTheNextStartTakesIt()
     {
+        ExpectError("is worse than its backup");
         Start(new TownSave().Lobby().Coins(4321));
 
+        // As a fault of the game's own would: the player hears at once that the backup is kept from the town.
         App.saveSystem.Data.playerData.coinCount = -3;
         App.saveSystem.Save();
+        Game.FastForward(SaveGuard.RenewalSeconds + 1);
+        Assert.Contains(Player.Texts, text => text.StartsWith("小镇出现了自相矛盾之处，这是游戏的错误。备份不再更新"));
+        Game.FastForward(SaveGuard.RenewalSeconds + 1);
+        Assert.Single(Game.Errors, error => error.Contains("is worse than its backup"));
         Game.Quit();
 
         Assert.Equal(-3, CoinsIn(Store));
