@@ -29,6 +29,10 @@ public sealed class CivicShots : ShotSubject
         player.Tap("EntityBuild_102");
         player.Wait(1);
         album.Add("residence/beds");
+        player.Tap("ResidentialPanel/UpgradBtn");
+        player.Wait(1);
+        album.Add("residence/upgrade-over-beds");
+        player.Tap("BuildingUpgradPanel/CloseBtn");
         player.Tap("ResidentialPanel/CloseBtn");
 
         player.Tap("TestBtn");
