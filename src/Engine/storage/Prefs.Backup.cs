@@ -63,14 +63,14 @@ public static partial class Prefs
                 return Failed(untrusted);
             }
 
-            // Play has made the store worse than the backup, which is a fault of the game's: said once, and never over the backup.
+            // Play has made the store worse than the backup: said once, to the log here and to the player by the game, and never over it.
             if (Rank(verdict.Grade) < Rank(BackupFound))
             {
                 var why = $"The store ({verdict.Grade}: {verdict.Why}) is worse than its backup ({BackupFound}), which stays as it is.";
                 if (why != s_lastRenewalFault)
                 {
                     s_lastRenewalFault = why;
-                    Log.Error(why);
+                    Log.Warning(why);
                 }
 
                 return new Renewal(why, null);

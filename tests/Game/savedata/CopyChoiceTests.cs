@@ -165,7 +165,7 @@ public sealed class CopyChoiceTests : GameTest
         }
         else
         {
-            Assert.Equal(town, CoinsIn(Backup));
+            Assert.Equal(town, StoreFiles.Coins(Backup));
         }
 
         // What was told is not told again, nor is anything kept twice.
@@ -220,7 +220,6 @@ public sealed class CopyChoiceTests : GameTest
         var text => JsonNode.Parse(text)!["playerData"]!["coinCount"]!.GetValue<int>() is StoreCoins or StoreAtOdds ? "store" : "backup",
     };
 
-    private static int CoinsIn(string copy) => JsonNode.Parse(StoreFiles.SavedText(copy))!["playerData"]!["coinCount"]!.GetValue<int>();
 
     private string Path(string name) => System.IO.Path.Combine(Game.DataFolder, name);
 }

@@ -71,13 +71,13 @@ public sealed class FullDiskTests : GameTest
         Assert.False(new FileInfo(System.IO.Path.Combine(Game.DataFolder, CrashReporter.FileName)) is { Exists: true, Length: 0 });
         Assert.Empty(Directory.GetFiles(Game.DataFolder, "prefs.damaged-*"));
         File.Delete(Filler);
-        Assert.Equal(damaged, SavedText(Store));
+        Assert.Equal(damaged, StoreFiles.SavedText(Store));
 
         Game.Launch();
         Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。原存档另存在存档文件夹的"));
         var copy = Assert.Single(Directory.GetFiles(Game.DataFolder, "prefs.damaged-*.db"));
         Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(copy)));
-        Assert.Equal(damaged, SavedText(copy));
+        Assert.Equal(damaged, StoreFiles.SavedText(copy));
         Assert.Equal(4321, App.saveSystem.GetCoin());
         Player.Settle();
     }
@@ -93,23 +93,6 @@ public sealed class FullDiskTests : GameTest
         Assert.Contains("磁盘已满", refusal);
         var left = Directory.GetFiles(Game.DataFolder, "*", SearchOption.AllDirectories).Select(System.IO.Path.GetFileName);
         Assert.Equal(["filler"], left.Where(name => !name!.EndsWith(".log")));
-    }
-
-    /// <summary>The saved text in a store, or the store's own bytes when it is no database.</summary>
-    private static string SavedText(string store)
-    {
-        try
-        {
-            using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={store};Mode=ReadOnly;Pooling=false");
-            database.Open();
-            using var read = database.CreateCommand();
-            read.CommandText = $"SELECT value FROM prefs WHERE key = '{SaveDataToolLocal.dataKey}'";
-            return (string)read.ExecuteScalar()!;
-        }
-        catch (Microsoft.Data.Sqlite.SqliteException)
-        {
-            return File.ReadAllText(store);
-        }
     }
 
     private static void Run(string program, params string[] arguments)

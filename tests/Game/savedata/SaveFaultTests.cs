@@ -83,14 +83,14 @@ public sealed class SaveFaultTests : GameTest
         // Mended, the next renewal works; broken again, it is told again.
         Chattr("-i", Backup);
         Game.FastForward(SaveGuard.RenewalSeconds + 1);
-        Assert.Equal(4322, CoinsIn(Backup));
+        Assert.Equal(4322, StoreFiles.Coins(Backup));
         Chattr("+i", Backup);
         App.saveSystem.AddCoin(1);
         Game.FastForward(SaveGuard.RenewalSeconds);
         Player.WaitFor("进度照常保存，但备份没有更新", seconds: 5);
         Game.Quit();
-        Assert.Equal(4323, CoinsIn(Store));
-        Assert.Equal(4322, CoinsIn(Backup));
+        Assert.Equal(4323, StoreFiles.Coins(Store));
+        Assert.Equal(4322, StoreFiles.Coins(Backup));
     }
 
     // A folder under the name that a copy is first written under is no file of the game's, and is left as it is.
@@ -111,7 +111,7 @@ public sealed class SaveFaultTests : GameTest
         Player.Restart();
 
         Assert.Equal(4322, App.saveSystem.GetCoin());
-        Assert.Equal(4322, CoinsIn(Backup));
+        Assert.Equal(4322, StoreFiles.Coins(Backup));
         Assert.Equal("the player's", File.ReadAllText(System.IO.Path.Combine(folder, "kept.txt")));
         Assert.Empty(Directory.GetFiles(Game.DataFolder, "*.tmp"));
     }
@@ -162,7 +162,6 @@ public sealed class SaveFaultTests : GameTest
     [Fact]
     public void APlayThatBreaksTheSavesOwnRulesDoesNotReplaceTheBackupAndTheNextStartTakesIt()
     {
-        ExpectError("is worse than its backup");
         Start(new TownSave().Lobby().Coins(4321));
 
         // As a fault of the game's own would: the player hears at once that the backup is kept from the town.
@@ -171,11 +170,11 @@ public sealed class SaveFaultTests : GameTest
         Game.FastForward(SaveGuard.RenewalSeconds + 1);
         Assert.Contains(Player.Texts, text => text.StartsWith("小镇出现了自相矛盾之处，这是游戏的错误。备份不再更新"));
         Game.FastForward(SaveGuard.RenewalSeconds + 1);
-        Assert.Single(Game.Errors, error => error.Contains("is worse than its backup"));
+        Assert.Single(Game.LogLines, line => line.Contains("is worse than its backup"));
         Game.Quit();
 
-        Assert.Equal(-3, CoinsIn(Store));
-        Assert.Equal(4321, CoinsIn(Backup));
+        Assert.Equal(-3, StoreFiles.Coins(Store));
+        Assert.Equal(4321, StoreFiles.Coins(Backup));
         Player.StartUntil(() => Player.Sees("存档里有自相矛盾之处，已改用备份。"));
         Assert.Equal(4321, App.saveSystem.GetCoin());
     }
@@ -189,7 +188,6 @@ public sealed class SaveFaultTests : GameTest
 
     private static void Chattr(string change, string path) => Process.Start("chattr", [change, path]).WaitForExit();
 
-    private static int CoinsIn(string copy) => JsonNode.Parse(StoreFiles.SavedText(copy))!["playerData"]!["coinCount"]!.GetValue<int>();
 
     private string Path(string name) => System.IO.Path.Combine(Game.DataFolder, name);
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Brackmoor.Tests;
@@ -52,6 +53,9 @@ internal static class StoreFiles
             return File.ReadAllText(path);
         }
     }
+
+    /// <summary>The coins of the town that a store holds.</summary>
+    public static int Coins(string path) => JsonNode.Parse(SavedText(path))!["playerData"]!["coinCount"]!.GetValue<int>();
 
     private static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
