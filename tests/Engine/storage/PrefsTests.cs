@@ -221,6 +221,51 @@ public sealed class PrefsTests : IDisposable
         Assert.Empty(Directory.GetFiles(m_folder, "prefs.*-*.db"));
     }
 
+    /// <summary>
+    /// A copy of the backup from before is put back while the game runs, and while the renewal judges it, another town takes its place:
+    /// the renewal does not put its copy over a file that it has not judged, but judges that one too and keeps it.
+    /// </summary>
+    [Fact]
+    public void AFileThatTakesTheBackupsPlaceWhileARenewalJudgesItIsJudgedInTurnAndKept()
+    {
+        var (earlier, further) = (System.IO.Path.Combine(m_folder, "earlier"), System.IO.Path.Combine(m_folder, "further"));
+        var isArmed = false;
+        Verdict SwapsWhileJudgingTheEarlierCopy(IReadOnlyDictionary<string, object> values)
+        {
+            if (isArmed && values.GetValueOrDefault("coins") is 1L)
+            {
+                isArmed = false;
+                File.Copy(further, Backup, overwrite: true);
+            }
+
+            return Coins(values);
+        }
+
+        Prefs.Open(m_folder, SwapsWhileJudgingTheEarlierCopy);
+        Prefs.SetInt("coins", 1);
+        Renew();
+        File.Copy(Backup, earlier);
+        File.Copy(Backup, further);
+        using (var town = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={further};Pooling=false"))
+        {
+            town.Open();
+            using var change = town.CreateCommand();
+            change.CommandText = "UPDATE prefs SET value = 9999 WHERE key = 'coins'; UPDATE writes SET count = 100000";
+            change.ExecuteNonQuery();
+        }
+
+        Prefs.SetInt("coins", 2);
+        Renew();
+        File.Copy(earlier, Backup, overwrite: true);
+        Prefs.SetInt("coins", 3);
+        isArmed = true;
+        Renew();
+
+        Assert.False(isArmed);
+        Assert.Equal(3, CoinsIn(Backup));
+        Assert.Equal(9999, CoinsIn(Assert.Single(Directory.GetFiles(m_folder, "prefs.other-*.db"))));
+    }
+
     [Fact]
     public void ALockedStoreIsASecondCopyAndNotDamage()
     {
