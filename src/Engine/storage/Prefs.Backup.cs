@@ -6,6 +6,9 @@ namespace Brackmoor.Engine;
 public sealed record Renewal(string? HeldBack, string? Fault)
 {
     public bool IsRenewed => HeldBack is null && Fault is null;
+
+    /// <summary>What was kept aside of a file found in the backup's place that was not the one last judged or written there.</summary>
+    public Rescue? Kept { get; init; }
 }
 
 // Renewing the backup: the keys are taken on the frame, and judged, copied, put in place and checkpointed on a worker, one renewal
@@ -22,6 +25,9 @@ public static partial class Prefs
 
     // Whether the backup may be replaced as it is: it holds nothing, or an earlier state of this town, or what it held is kept aside.
     private static bool s_isBackupTrusted;
+
+    // The backup as it was when it was last judged or written; a file found otherwise is no longer the one that is trusted.
+    private static FileStamp s_backupStamp;
 
     /// <summary>
     /// Commits, and has the backup become a copy of the store on a worker, unless the store is worse than the backup; then the store's
@@ -55,63 +61,97 @@ public static partial class Prefs
 
     private static Renewal Renew(Dictionary<string, object> keys, long writes, Judge? judge)
     {
+        Rescue? kept = null;
         try
         {
             var verdict = judge is null ? Verdict.Sound : StoreCopy.JudgeSafely(judge, keys);
-            if (!s_isBackupTrusted && judge is not null && TrustBackup(judge) is { } untrusted)
+            for (var attempt = 1; ; attempt++)
             {
-                return Failed(untrusted);
-            }
-
-            // Play has made the store worse than the backup: said once, to the log here and to the player by the game, and never over it.
-            if (Rank(verdict.Grade) < Rank(BackupFound))
-            {
-                var why = $"The store ({verdict.Grade}: {verdict.Why}) is worse than its backup ({BackupFound}), which stays as it is.";
-                if (why != s_lastRenewalFault)
+                var stamp = FileStamp.Of(BackupPath);
+                StoreCopy? toKeep = null;
+                if (judge is not null && (!s_isBackupTrusted || stamp != s_backupStamp))
                 {
-                    s_lastRenewalFault = why;
-                    Log.Warning(why);
+                    var backup = StoreCopy.Read(BackupPath, judge);
+                    BackupFound = Rescue.Of(backup);
+                    if (backup.Unreadable is { } unreadable)
+                    {
+                        return Failed($"备份{unreadable}") with { Kept = kept };
+                    }
+
+                    // What was in doubt at the open is kept whatever it is now; what is not the file judged or written since is kept
+                    // unless it is an earlier state of the store's town.
+                    if (!s_isBackupTrusted || (backup.HoldsData && !IsEarlierState(backup, keys, writes, verdict.Grade)))
+                    {
+                        toKeep = backup;
+                    }
+                    else
+                    {
+                        s_backupStamp = stamp;
+                    }
                 }
 
-                return new Renewal(why, null);
+                // Play has made the store worse than the backup: said once, to the log here and to the player by the game, and never
+                // over it.
+                if (Rank(verdict.Grade) < Rank(BackupFound))
+                {
+                    var why = $"The store ({verdict.Grade}: {verdict.Why}) is worse than its backup ({BackupFound}), which stays as it is.";
+                    if (why != s_lastRenewalFault)
+                    {
+                        s_lastRenewalFault = why;
+                        Log.Warning(why);
+                    }
+
+                    return new Renewal(why, null) { Kept = kept };
+                }
+
+                if (toKeep is not null)
+                {
+                    if (KeepAside(toKeep, toKeep.Verdict.Grade == Grade.Sound ? "other" : null) is { } copy)
+                    {
+                        kept = new Rescue(Source.Store, Rescue.Of(verdict.Grade), BackupFound, false, null, copy);
+                    }
+
+                    (s_backupStamp, s_isBackupTrusted) = (stamp, true);
+                }
+
+                try
+                {
+                    // The file may yet be replaced while the copy is written: it must be the one judged when the copy takes its place.
+                    PrefsDatabase.WriteCopy(BackupPath, keys, writes, beforePutting: () =>
+                    {
+                        if (judge is not null && FileStamp.Of(BackupPath) != stamp)
+                        {
+                            throw new BackupChangedException();
+                        }
+                    });
+                    break;
+                }
+                catch (FileFaultException fault) when (fault.InnerException is BackupChangedException && attempt < 3)
+                {
+                    Log.Info("The backup was replaced while it was being renewed, and is judged again.");
+                }
             }
 
-            PrefsDatabase.WriteCopy(BackupPath, keys, writes);
+            s_backupStamp = FileStamp.Of(BackupPath);
             BackupFound = Rescue.Of(verdict.Grade);
             s_lastRenewalFault = null;
             Checkpoint();
-            return new Renewal(null, null);
+            return new Renewal(null, null) { Kept = kept };
         }
         catch (FileFaultException fault)
         {
-            return Failed($"备份{(fault.Cause.StartsWith('「') ? "" : "无法更新：")}{fault.Cause}");
+            return Failed($"备份{(fault.Cause.StartsWith('「') ? "" : "无法更新：")}{fault.Cause}") with { Kept = kept };
         }
         catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
         {
-            return Failed($"备份无法更新：{FileFault.OfWriting(exception, BackupPath)}");
+            return Failed($"备份无法更新：{FileFault.OfWriting(exception, BackupPath)}") with { Kept = kept };
         }
         catch (Exception exception)
         {
             // A fault of the game's own, such as in its judge, which a worker must not keep to itself.
             Log.Error($"The backup could not be renewed: {exception}");
-            return Failed($"备份无法更新（{exception.Message}）");
+            return Failed($"备份无法更新（{exception.Message}）") with { Kept = kept };
         }
-    }
-
-    /// <summary>Grades the backup anew, as it may have changed since it was read, and keeps aside what a renewal would lose.</summary>
-    /// <returns>Why it may not be replaced yet; null when it may.</returns>
-    private static string? TrustBackup(Judge judge)
-    {
-        var backup = StoreCopy.Read(BackupPath, judge);
-        BackupFound = Rescue.Of(backup);
-        if (backup.Unreadable is { } unreadable)
-        {
-            return $"备份{unreadable}";
-        }
-
-        KeepAside(backup);
-        s_isBackupTrusted = true;
-        return null;
     }
 
     private static Renewal Failed(string cause)
@@ -145,6 +185,19 @@ public static partial class Prefs
             }
         }
     }
+
+    /// <summary>What tells one file from another under the same name, without reading it: its kind, its size and its times.</summary>
+    private readonly record struct FileStamp(bool IsFile, bool IsFolder, long Length, DateTime Written, DateTime Made)
+    {
+        public static FileStamp Of(string path)
+        {
+            var info = new FileInfo(path);
+            return info.Exists ? new FileStamp(true, false, info.Length, info.LastWriteTimeUtc, info.CreationTimeUtc)
+                : new FileStamp(false, Directory.Exists(path), 0, Directory.GetLastWriteTimeUtc(path), Directory.GetCreationTimeUtc(path));
+        }
+    }
+
+    private sealed class BackupChangedException() : IOException("「" + BackupFile + "」在更新时一再被换掉");
 
     // The worst a copy may be, so that a copy is never replaced by a worse one: nothing, damage, a store without a town, and so on.
     private static int Rank(Grade grade) => (int)grade + 1;

@@ -148,6 +148,7 @@ public static partial class Prefs
 
     private static void OpenBest(Judge judge)
     {
+        s_backupStamp = FileStamp.Of(BackupPath);
         var (store, backup) = (StoreCopy.Read(StorePath, judge), StoreCopy.Read(BackupPath, judge));
         Log.Info($"The store: {store}. Its backup: {backup}.");
         if (store.Unreadable is { } unreadable)
@@ -158,9 +159,8 @@ public static partial class Prefs
         var from = Choose(store, backup);
         var winner = from == Source.Backup ? backup : store;
 
-        // A backup that is no newer and no better than the store it lost to is an earlier state of the same town, as renewals leave it.
-        var isBackupEarlier = from == Source.Store && store.HoldsTown && backup.HoldsTown && backup.Writes <= store.Writes
-            && backup.Verdict.Grade <= store.Verdict.Grade;
+        var isBackupEarlier = from == Source.Store && store.HoldsTown
+            && IsEarlierState(backup, store.Values!, store.Writes, store.Verdict.Grade);
         var mustKeepBackup = from != Source.Backup && backup.HoldsData && !isBackupEarlier;
         BackupFound = Rescue.Of(backup);
         s_isBackupTrusted = from == Source.Backup || !backup.Exists || (backup.Unreadable is null && !mustKeepBackup);
@@ -170,7 +170,7 @@ public static partial class Prefs
         {
             try
             {
-                backupCopy = KeepAside(backup);
+                backupCopy = KeepAside(backup, backup.Verdict.Grade == Grade.Sound ? "other" : null);
                 s_isBackupTrusted = true;
             }
             catch (FileFaultException fault)
@@ -203,6 +203,22 @@ public static partial class Prefs
             (HoldsBack, KeptAside) = (true, rescue with { Unsaved = fault.Cause });
         }
     }
+
+    /// <summary>
+    /// Whether a backup is an earlier state of the town of a store, as renewals leave it: no better, and of fewer writes, or of as many
+    /// and holding the same. One of as many writes that holds another town is not known to be earlier, whichever is the better.
+    /// </summary>
+    private static bool IsEarlierState(StoreCopy backup, IReadOnlyDictionary<string, object> store, long writes, Grade grade) =>
+        backup.HoldsTown && backup.Verdict.Grade <= grade
+        && (backup.Writes < writes || (backup.Writes == writes && HoldSame(backup.Values!, store)));
+
+    // The note of a rescue, which a renewal leaves out, is no part of the town.
+    private static bool HoldSame(IReadOnlyDictionary<string, object> one, IReadOnlyDictionary<string, object> other) =>
+        one.Count - (one.ContainsKey(RescueKey) ? 1 : 0) == other.Count - (other.ContainsKey(RescueKey) ? 1 : 0)
+        && one.All(pair => pair.Key == RescueKey || (other.TryGetValue(pair.Key, out var value) && IsSame(pair.Value, value)));
+
+    private static bool IsSame(object one, object other) =>
+        one.Equals(other) || (one is byte[] bytes && other is byte[] others && bytes.AsSpan().SequenceEqual(others));
 
     /// <summary>The one rule: the copy of the better grade gives the town, then the one of more writes; the store on a tie.</summary>
     internal static Source Choose(StoreCopy store, StoreCopy backup) =>
@@ -246,7 +262,8 @@ public static partial class Prefs
     /// </summary>
     /// <returns>The name of the copy in the data folder; null when the file holds nothing to keep.</returns>
     /// <exception cref="FileFaultException">There is no copy: the file is as it was.</exception>
-    private static string? KeepAside(StoreCopy copy)
+    /// <param name="kind">What the name calls the copy; by default, older when it is sound and damaged when it is not.</param>
+    private static string? KeepAside(StoreCopy copy, string? kind = null)
     {
         if (!copy.HoldsData)
         {
@@ -255,7 +272,7 @@ public static partial class Prefs
 
         var journal = copy.Path + "-wal";
         var (bytes, journalBytes) = (File.ReadAllBytes(copy.Path), File.Exists(journal) ? File.ReadAllBytes(journal) : []);
-        var kind = copy.Values is not null && copy.Verdict.Grade == Grade.Sound ? "older" : "damaged";
+        kind ??= copy.Values is not null && copy.Verdict.Grade == Grade.Sound ? "older" : "damaged";
         foreach (var kept in Directory.GetFiles(s_folder!, "prefs.*-*.db"))
         {
             if (Holds(kept, bytes) && Holds(kept + "-wal", journalBytes))

@@ -100,6 +100,13 @@ public static partial class Prefs
     public static void Close()
     {
         WaitForRenewal();
+
+        // What the quit's renewal kept aside is told at the next start, as no frame is left to tell it in.
+        if (TakeRenewal()?.Kept is { } kept)
+        {
+            Set(RescueKey, kept.Write());
+        }
+
         Commit();
         s_database?.Dispose();
         s_database = null;
@@ -108,6 +115,7 @@ public static partial class Prefs
         s_folder = null;
         (KeptAside, s_judge, CommitFault, BackupFound) = (null, null, null, Found.Missing);
         (s_renewal, s_lastRenewal, s_lastRenewalFault, s_lastCheckpointFault, s_isBackupTrusted) = (Task.CompletedTask, null, null, null, false);
+        s_backupStamp = default;
         s_values = [];
         s_changed.Clear();
         HoldsBack = s_isCommitDeferred = false;

@@ -68,6 +68,9 @@ public static class RescueLines
             Found.Contradicting => $"存档里有自相矛盾之处，{(rescue.Backup is Found.Sound or Found.Contradicting ? "备份也不比它好" : "又没有更好的备份")}，小镇照存档原样打开。",
             Found.Missing => $"存档不见了，备份{BackupLapse(rescue)}，只好重新开始。",
             Found.NoTown => $"存档里没有小镇，备份{BackupLapse(rescue)}，只好重新开始。",
+
+            // A sound backup loses to the store only when it is not the store's earlier state: of as many writes or more, another town.
+            _ when rescue.Backup == Found.Sound => "备份不是存档较早的进度，小镇用的是存档。",
             _ => $"备份{BackupLapse(rescue)}，存档没有问题。",
         },
     };

@@ -92,8 +92,14 @@ public sealed class SaveGuard
             RenewBackup();
         }
 
+        var renewal = Prefs.TakeRenewal();
+        if (renewal?.Kept is { } kept)
+        {
+            ShowTipsArgs.Create(RescueLines.Of(kept)!, RescueTipSeconds).Fire(this);
+        }
+
         // Each cause is told once while it lasts; one that comes back after a renewal has worked is told again.
-        if (Prefs.TakeRenewal() is { } renewal && (renewal.Fault ?? renewal.HeldBack) != m_toldBackupFault)
+        if (renewal is not null && (renewal.Fault ?? renewal.HeldBack) != m_toldBackupFault)
         {
             m_toldBackupFault = renewal.Fault ?? renewal.HeldBack;
             var told = renewal.Fault is { } fault ? RescueLines.BackupNotRenewed(fault)

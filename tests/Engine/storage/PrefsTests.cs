@@ -6,6 +6,8 @@ public sealed class PrefsTests : IDisposable
 
     private string Store => System.IO.Path.Combine(m_folder, Prefs.StoreFile);
 
+    private string Backup => System.IO.Path.Combine(m_folder, Prefs.BackupFile);
+
     /// <summary>A judge of copies that hold a count of coins: none is no town, below nothing is at odds with itself, a text is damage.</summary>
     internal static Verdict Coins(IReadOnlyDictionary<string, object> values) => values.GetValueOrDefault("coins") switch
     {
@@ -155,6 +157,115 @@ public sealed class PrefsTests : IDisposable
         Assert.False(Prefs.HasKey("tutorialStep"));
     }
 
+    /// <summary>
+    /// The renewals on their worker as a player's game runs them. The first of each round ends while the frames commit, so that its
+    /// checkpoint meets their writes; the second is held in its judge until the close waits for it, so that a close that does not wait
+    /// finds its copy of the backup unmade, whatever the timing.
+    /// </summary>
+    [Fact]
+    public void EveryRenewalOnItsWorkerEndsWholeBeforeTheStoreCloses()
+    {
+        var (frames, commits, stage) = (Thread.CurrentThread, 0, "open");
+        Verdict HeldUntilItsStage(IReadOnlyDictionary<string, object> values)
+        {
+            SpinWait.SpinUntil(() => Thread.CurrentThread == frames || Volatile.Read(ref stage) switch
+            {
+                "renewing" => Volatile.Read(ref commits) >= 20,
+                "closing" => frames.ThreadState.HasFlag(ThreadState.WaitSleepJoin),
+                _ => true,
+            });
+            return Coins(values);
+        }
+
+        // A journal that could not be emptied, or a renewal that failed, is said in the log.
+        var faults = new List<string>();
+        Log.MessageReceived += (message, _, type) => faults.AddRange(type == LogType.Log ? [] : [message]);
+        for (var round = 1; round <= 25; round++)
+        {
+            Prefs.Open(m_folder, HeldUntilItsStage);
+            Assert.Equal(round - 1, Prefs.GetInt("coins"));
+            Prefs.SetInt("coins", round);
+            Volatile.Write(ref commits, 0);
+            Volatile.Write(ref stage, "renewing");
+            Assert.True(Prefs.RenewBackup());
+            Renewal? renewal;
+            while ((renewal = Prefs.TakeRenewal()) is null)
+            {
+                Prefs.SetInt("commit", Interlocked.Increment(ref commits));
+                Prefs.Commit();
+            }
+
+            Assert.True(renewal.IsRenewed, renewal.Fault);
+
+            Prefs.SetInt("commit", -round);
+            Volatile.Write(ref stage, "closing");
+            Assert.True(Prefs.RenewBackup());
+            try
+            {
+                Prefs.Close();
+                Assert.Equal<(long?, long?)>((round, -round), (ValueIn(Backup, "coins"), ValueIn(Backup, "commit")));
+                Assert.Empty(Directory.GetFiles(m_folder, "*.tmp"));
+            }
+            finally
+            {
+                Volatile.Write(ref stage, "closed");
+                Prefs.WaitForRenewal();
+            }
+
+            Log.Flush();
+            Assert.Empty(faults);
+        }
+
+        Prefs.Open(m_folder, Coins);
+        Assert.Equal((25, -25), (Prefs.GetInt("coins"), Prefs.GetInt("commit")));
+        Assert.Empty(Directory.GetFiles(m_folder, "prefs.*-*.db"));
+    }
+
+    /// <summary>
+    /// A copy of the backup from before is put back while the game runs, and while the renewal judges it, another town takes its place:
+    /// the renewal does not put its copy over a file that it has not judged, but judges that one too and keeps it.
+    /// </summary>
+    [Fact]
+    public void AFileThatTakesTheBackupsPlaceWhileARenewalJudgesItIsJudgedInTurnAndKept()
+    {
+        var (earlier, further) = (System.IO.Path.Combine(m_folder, "earlier"), System.IO.Path.Combine(m_folder, "further"));
+        var isArmed = false;
+        Verdict SwapsWhileJudgingTheEarlierCopy(IReadOnlyDictionary<string, object> values)
+        {
+            if (isArmed && values.GetValueOrDefault("coins") is 1L)
+            {
+                isArmed = false;
+                File.Copy(further, Backup, overwrite: true);
+            }
+
+            return Coins(values);
+        }
+
+        Prefs.Open(m_folder, SwapsWhileJudgingTheEarlierCopy);
+        Prefs.SetInt("coins", 1);
+        Renew();
+        File.Copy(Backup, earlier);
+        File.Copy(Backup, further);
+        using (var town = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={further};Pooling=false"))
+        {
+            town.Open();
+            using var change = town.CreateCommand();
+            change.CommandText = "UPDATE prefs SET value = 9999 WHERE key = 'coins'; UPDATE writes SET count = 100000";
+            change.ExecuteNonQuery();
+        }
+
+        Prefs.SetInt("coins", 2);
+        Renew();
+        File.Copy(earlier, Backup, overwrite: true);
+        Prefs.SetInt("coins", 3);
+        isArmed = true;
+        Renew();
+
+        Assert.False(isArmed);
+        Assert.Equal(3, CoinsIn(Backup));
+        Assert.Equal(9999, CoinsIn(Assert.Single(Directory.GetFiles(m_folder, "prefs.other-*.db"))));
+    }
+
     [Fact]
     public void ALockedStoreIsASecondCopyAndNotDamage()
     {
@@ -192,12 +303,15 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains("BRACKMOOR_DATA", Assert.Throws<StartupException>(() => Prefs.Open(Store)).Message);
     }
 
-    private static long CoinsIn(string copy)
+    private static long CoinsIn(string copy) => ValueIn(copy, "coins")!.Value;
+
+    private static long? ValueIn(string copy, string key)
     {
         using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={copy};Mode=ReadOnly;Pooling=false");
         database.Open();
         using var read = database.CreateCommand();
-        read.CommandText = "SELECT value FROM prefs WHERE key = 'coins'";
-        return (long)read.ExecuteScalar()!;
+        read.CommandText = "SELECT value FROM prefs WHERE key = $key";
+        read.Parameters.AddWithValue("$key", key);
+        return read.ExecuteScalar() as long?;
     }
 }

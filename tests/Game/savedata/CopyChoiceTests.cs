@@ -21,8 +21,10 @@ public sealed class CopyChoiceTests : GameTest
     {
         // store, backup, the store's writes against the backup's, the town that opens, what is kept aside, the lines told
         { "sound", "sound", "behind", "backup", "store", "存档丢失了最近的进度，已改用备份。" },
-        { "sound", "sound", "equal", "store", "", "" },
+        // As many writes and another town: the backup is no earlier state of the store's, so it is kept before a renewal replaces it.
+        { "sound", "sound", "equal", "store", "backup", "备份不是存档较早的进度，小镇用的是存档。" },
         { "sound", "sound", "ahead", "store", "", "" },
+        { "sound", "same", "equal", "store", "", "" },
         { "at odds", "sound", "behind", "backup", "store", "存档里有自相矛盾之处，已改用备份。" },
         { "at odds", "sound", "equal", "backup", "store", "存档里有自相矛盾之处，已改用备份。" },
         { "at odds", "sound", "ahead", "backup", "store", "存档里有自相矛盾之处，已改用备份。" },
@@ -32,10 +34,10 @@ public sealed class CopyChoiceTests : GameTest
         { "folder", "sound", "", "refused", "", "" },
 
         { "sound", "at odds", "behind", "store", "backup", "备份里有自相矛盾之处，存档没有问题。" },
-        { "sound", "at odds", "equal", "store", "", "" },
+        { "sound", "at odds", "equal", "store", "backup", "备份里有自相矛盾之处，存档没有问题。" },
         { "sound", "at odds", "ahead", "store", "", "" },
         { "at odds", "at odds", "behind", "backup", "store", "存档丢失了最近的进度，已改用备份，但备份里也有自相矛盾之处。" },
-        { "at odds", "at odds", "equal", "store", "", "存档里有自相矛盾之处，备份也不比它好，小镇照存档原样打开。" },
+        { "at odds", "at odds", "equal", "store", "backup", "存档里有自相矛盾之处，备份也不比它好，小镇照存档原样打开。" },
         { "at odds", "at odds", "ahead", "store", "", "存档里有自相矛盾之处，备份也不比它好，小镇照存档原样打开。" },
         { "damaged game", "at odds", "", "backup", "store", "存档已损坏，已改用备份，但备份里也有自相矛盾之处。" },
         { "no store", "at odds", "", "backup", "store", "存档已损坏，已改用备份，但备份里也有自相矛盾之处。" },
@@ -186,6 +188,9 @@ public sealed class CopyChoiceTests : GameTest
         {
             case "sound" or "at odds":
                 StoreFiles.Write(path, With(keys, TownOf(keys, state == "sound" ? coins : atOdds)), writes);
+                break;
+            case "same":
+                StoreFiles.Write(path, With(keys, TownOf(keys, StoreCoins)), writes);
                 break;
             case "no town":
                 StoreFiles.Write(path, keys.Where(key => key.Key != SaveDataToolLocal.dataKey).ToDictionary(), writes);

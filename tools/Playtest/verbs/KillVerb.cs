@@ -49,11 +49,13 @@ public sealed class KillVerb : Verb
                 throw new PlaytestException($"Kill {kill}: the backup went from {backup} coins to {backedUp}, the last frame had {last}.");
             }
 
-            // A clean quit renews the backup too.
+            // A clean quit renews the backup too. A kill leaves no copy worth keeping aside: neither damage nor another town.
             backup = mark = Open(game);
-            if (!isInStep || mark < last - 1 || mark > last || Directory.GetFiles(game.DataFolder, "prefs.damaged-*").Length > 0)
+            var kept = Directory.GetFiles(game.DataFolder, "prefs.*-*.db").Select(System.IO.Path.GetFileName).ToList();
+            if (!isInStep || mark < last - 1 || mark > last || kept.Count > 0)
             {
-                throw new PlaytestException($"Kill {kill}: the last frame had {last} coins, the next start {mark}; keys agree: {isInStep}.");
+                throw new PlaytestException($"Kill {kill}: the last frame had {last} coins, the next start {mark}; keys agree: "
+                    + $"{isInStep}; kept aside: {string.Join(' ', kept)}.");
             }
         }
 
