@@ -106,7 +106,7 @@ public static partial class Prefs
         s_gate?.Dispose();
         s_gate = null;
         s_folder = null;
-        (KeptAside, s_judge, CommitFault, BackupFound) = (null, null, null, Found.Missing);
+        (KeptAside, UnfinishedRescue, s_judge, CommitFault, BackupFound) = (null, null, null, null, Found.Missing);
         (s_renewal, s_lastRenewal, s_lastRenewalFault, s_lastCheckpointFault, s_isBackupTrusted) = (Task.CompletedTask, null, null, null, false);
         s_values = [];
         s_changed.Clear();

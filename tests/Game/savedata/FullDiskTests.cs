@@ -83,6 +83,58 @@ public sealed class FullDiskTests : GameTest
     }
 
     [Fact]
+    public void ARescueOntoAFullDiskIsFinishedOnceThereIsRoomAndSaysSoTruly()
+    {
+        MountSmallDisk();
+        Start(new TownSave().Coins(4321));
+        Game.Quit();
+        ExpectError("The store could not be replaced, so nothing is saved: 磁盘已满");
+        File.WriteAllText(Store, "no store at all");
+        File.Delete(Store + "-wal");
+        FillTheDisk();
+
+        Game.Launch();
+        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。磁盘已满"));
+        App.saveSystem.AddCoin(1);
+
+        // Long after the rescue's own line has gone, the line that comes again still names the disk.
+        var seen = new HashSet<string>();
+        bool Look()
+        {
+            seen.UnionWith(Player.Texts);
+            return true;
+        }
+
+        bool IsTold() => Look() && Player.Texts.Any(text => text.StartsWith("无法保存进度："));
+        Player.WaitUntil(IsTold);
+        Player.WaitUntil(() => !IsTold());
+        Player.WaitUntil(IsTold);
+        Assert.All(seen.Where(text => text.StartsWith("无法保存进度：")), text =>
+            Assert.Equal("无法保存进度：磁盘已满，请腾出磁盘空间。现在玩的是备份里的小镇，原存档没有改动", text));
+        Assert.Equal("no store at all", File.ReadAllText(Store));
+
+        // Room again: the rescue is finished with what has been played since, and said so.
+        File.Delete(Filler);
+        Player.WaitFor("备份里的小镇已存好，进度照常保存", seconds: 30);
+        var copy = Assert.Single(Directory.GetFiles(Game.DataFolder, "prefs.damaged-*.db"));
+        Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(copy)));
+        Assert.Equal("no store at all", File.ReadAllText(copy));
+        App.saveSystem.AddCoin(1);
+        Game.Quit();
+        Assert.Equal(4323, StoreFiles.Coins(Store));
+        Assert.Equal(4323, StoreFiles.Coins(System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile)));
+
+        // The next start finds the town as it was left, and has nothing more to tell.
+        seen.Clear();
+        Player.StartUntil(() => Look() && Modes.IsShowing(Scenes.BUILDING_GAME));
+        Player.Wait(3);
+        seen.UnionWith(Player.Texts);
+        Assert.Equal(4323, App.saveSystem.GetCoin());
+        Assert.DoesNotContain(seen, text => text.Contains("已改用") || text.Contains("无法保存"));
+        Assert.Equal([copy], Directory.GetFiles(Game.DataFolder, "prefs.damaged-*.db"));
+    }
+
+    [Fact]
     public void ANewFolderOnAFullDiskIsRefusedAndLeftAsItWas()
     {
         MountSmallDisk();
