@@ -147,15 +147,15 @@ public static partial class Prefs
             return null;
         }
 
-        var store = StoreCopy.Read(StorePath, s_judge);
-        if (store.Unreadable is { } unreadable)
-        {
-            UnfinishedRescue = unfinished with { Unsaved = $"存档{unreadable}" };
-            return null;
-        }
-
         try
         {
+            var store = StoreCopy.Read(StorePath, s_judge);
+            if (store.Unreadable is { } unreadable)
+            {
+                UnfinishedRescue = unfinished with { Unsaved = $"存档{unreadable}" };
+                return null;
+            }
+
             var played = new Dictionary<string, object>(s_values);
             played.Remove(RescueKey);
 
@@ -169,10 +169,67 @@ public static partial class Prefs
             Log.Warning($"The rescue is written now: {finished}");
             return finished;
         }
-        catch (FileFaultException fault)
+        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
         {
-            UnfinishedRescue = unfinished with { Unsaved = fault.Cause };
+            UnfinishedRescue = unfinished with { Unsaved = FileFault.OfWriting(exception, StorePath) };
             return null;
+        }
+    }
+
+    /// <summary>The store's file, where the play was saved, written again after it had gone; null when that has been said.</summary>
+    public static string? TakeStoreRemade() => Interlocked.Exchange(ref s_remade, null);
+
+    private static string? s_remade;
+
+    // Why the store, which has gone from its place, cannot be written there again; null while it is in place.
+    private static string? s_storeGone;
+
+    /// <summary>
+    /// Whether the store's file is in its place. When it has gone from under the open store, as when the data folder is deleted during
+    /// play, what is saved would go nowhere: the folder is made again and the town, all of which is in memory, written to it anew.
+    /// </summary>
+    private static bool IsStoreInPlace()
+    {
+        if (File.Exists(StorePath))
+        {
+            return true;
+        }
+
+        StoreGate? gate = null;
+        Monitor.Enter(s_connection);
+        try
+        {
+            Directory.CreateDirectory(s_folder!);
+            gate = StoreGate.TryTake(s_folder!);
+            if (gate is null)
+            {
+                s_storeGone = $"存档「{StorePath}」不见了，而另一个 Brackmoor 正用着它的文件夹";
+                return false;
+            }
+
+            PrefsDatabase.WriteCopy(StorePath, s_values, s_database!.Writes);
+            s_database.Dispose();
+            s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
+            s_gate?.Dispose();
+            (s_gate, gate, s_storeGone, s_remade) = (gate, null, null, StorePath);
+            Log.Warning($"The store had gone from {StorePath}, and the town is written there again.");
+            return true;
+        }
+        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception) || exception is StartupException)
+        {
+            var cause = $"存档「{StorePath}」不见了，也无法重新写下（{FileFault.OfWriting(exception, StorePath)}）";
+            if (cause != s_storeGone)
+            {
+                Log.Error($"The store has gone, and cannot be written again: {cause} ({exception.Message})");
+            }
+
+            s_storeGone = cause;
+            return false;
+        }
+        finally
+        {
+            gate?.Dispose();
+            Monitor.Exit(s_connection);
         }
     }
 
@@ -203,7 +260,8 @@ public static partial class Prefs
         Log.Info($"The store: {store}. Its backup: {backup}.");
         if (store.Unreadable is { } unreadable)
         {
-            throw new StartupException(Refusal($"存档{unreadable}", "把它移走、改名或让它可读"));
+            var remedy = unreadable.StartsWith("文件夹", StringComparison.Ordinal) ? "让这个文件夹可以新建文件" : "把它移走、改名或让它可读";
+            throw new StartupException(Refusal($"存档{unreadable}", remedy));
         }
 
         var from = Choose(store, backup);
@@ -477,9 +535,10 @@ public static partial class Prefs
                 blocking = Path.GetDirectoryName(blocking);
             }
 
-            var cause = blocking is not null ? $"「{blocking}」是一个文件，不是文件夹"
-                : FileFault.IsDiskFull(exception) ? "磁盘已满" : $"{exception.Message.TrimEnd('.', ' ')}";
-            throw new StartupException(Refusal($"存档文件夹「{folder}」无法建立：{cause}", "腾出磁盘空间或选一个可写的地方"), exception);
+            var (cause, remedy) = blocking is not null ? ($"「{blocking}」是一个文件，不是文件夹", "把它移走或改名")
+                : FileFault.IsDiskFull(exception) ? ("磁盘已满", "腾出磁盘空间")
+                : ($"{exception.Message.TrimEnd('.', ' ')}", "选一个可写的地方");
+            throw new StartupException(Refusal($"存档文件夹「{folder}」无法建立：{cause}", remedy), exception);
         }
     }
 

@@ -114,6 +114,11 @@ public sealed class SaveGuard
             FinishRescue();
         }
 
+        if (Prefs.TakeStoreRemade() is { } remade)
+        {
+            ShowTipsArgs.Create(RescueLines.StoreRemade(remade), RescueTipSeconds).Fire(this);
+        }
+
         if (m_rescueShownFor >= 0 && (m_rescueShownFor += seconds) >= RescueTipSeconds)
         {
             m_rescueShownFor = -1;
