@@ -199,9 +199,11 @@ public static partial class Prefs
         Monitor.Enter(s_connection);
         try
         {
+            // The gate that this game holds is taken anew only when its file has gone too; another game may have taken it since.
             Directory.CreateDirectory(s_folder!);
-            gate = StoreGate.TryTake(s_folder!);
-            if (gate is null)
+            var isGateGone = !File.Exists(Path.Combine(s_folder!, StoreGate.FileName));
+            gate = isGateGone ? StoreGate.TryTake(s_folder!) : null;
+            if (isGateGone && gate is null)
             {
                 s_storeGone = $"存档「{StorePath}」不见了，而另一个 Brackmoor 正用着它的文件夹";
                 return false;
@@ -210,8 +212,13 @@ public static partial class Prefs
             PrefsDatabase.WriteCopy(StorePath, s_values, s_database!.Writes);
             s_database.Dispose();
             s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
-            s_gate?.Dispose();
-            (s_gate, gate, s_storeGone, s_remade) = (gate, null, null, StorePath);
+            if (isGateGone)
+            {
+                s_gate?.Dispose();
+                (s_gate, gate) = (gate, null);
+            }
+
+            (s_storeGone, s_remade) = (null, StorePath);
             Log.Warning($"The store had gone from {StorePath}, and the town is written there again.");
             return true;
         }

@@ -47,4 +47,28 @@ public sealed class KeepAsideTests : GameTest
         Assert.Equal(4322, App.saveSystem.GetCoin());
         Assert.Equal([copy], Directory.GetFiles(Game.DataFolder, "prefs.damaged-*.db"));
     }
+
+    [Fact]
+    public void TheSameDamageFoundAgainIsKeptOnceAndAFileOfThePlayersIsNeverTakenForACopy()
+    {
+        const string Damage = "no store at all";
+        Start(new TownSave().Coins(4321));
+        Game.Quit();
+
+        // The player's own file, of the very same bytes, under a name that only looks like those of the game's copies.
+        var players = Path("prefs.mine-copy.db");
+        File.WriteAllText(players, Damage);
+        for (var start = 0; start < 2; start++)
+        {
+            // The same damage again at the second start, as a sync that brings the file back would leave it.
+            File.WriteAllText(Path(Prefs.BackupFile), Damage);
+            Player.StartUntil(() => Player.Sees("备份已损坏，存档没有问题。原备份另存在存档文件夹的 prefs.damaged-"));
+            Game.Quit();
+        }
+
+        var copy = Assert.Single(Directory.GetFiles(Game.DataFolder, "prefs.damaged-*"));
+        Assert.Equal(Damage, File.ReadAllText(copy));
+        Assert.Equal(Damage, File.ReadAllText(players));
+        Assert.Equal(4321, StoreFiles.Coins(Path(Prefs.BackupFile)));
+    }
 }

@@ -68,6 +68,7 @@ public sealed class SaveFaultTests : GameTest
         "存档文件夹「{folder}」无法建立：「{folder}」是一个文件，不是文件夹，所以游戏无法开始。请把它移走或改名，或把 BRACKMOOR_DATA 设为另一个文件夹。")]
     [InlineData("a folder that refuses new files", "play", "备份无法更新：文件夹「{folder}」不允许新建文件。进度照常保存，但备份没有更新，稍后再试")]
     [InlineData("the data folder deleted", "play", "存档「{store}」不见了，已按现在的小镇重新写下，进度照常保存")]
+    [InlineData("the store deleted", "play", "存档「{store}」不见了，已按现在的小镇重新写下，进度照常保存")]
     public void EachCauseIsToldAsItIs(string cause, string when, string told)
     {
         if (cause.StartsWith("a full disk"))
@@ -137,19 +138,24 @@ public sealed class SaveFaultTests : GameTest
         {
             Directory.Delete(Game.DataFolder, recursive: true);
         }
+        else if (cause == "the store deleted")
+        {
+            File.Delete(Store);
+        }
         else
         {
             MakeImmutable(Game.DataFolder);
             ExpectError("The backup could not be renewed");
         }
 
+        // A store that has gone is written again at the next commit; a renewal meets a folder that refuses new files.
         App.saveSystem.AddCoin(1);
         var seen = new HashSet<string>();
         Player.WaitUntil(() =>
         {
             seen.UnionWith(Player.Texts);
             return Player.Sees(told);
-        }, SaveGuard.RenewalSeconds + 10);
+        }, cause.EndsWith("deleted") ? 5 : SaveGuard.RenewalSeconds + 10);
         Game.FastForward(SaveGuard.RenewalSeconds + 1);
         seen.UnionWith(Player.Texts);
         Assert.DoesNotContain(seen, text => text.Contains("无法保存") || (text.Contains("备份") && text != told));
