@@ -224,7 +224,8 @@ public static partial class Prefs
         }
         catch (Exception exception) when (PrefsDatabase.IsFileFault(exception) || exception is StartupException)
         {
-            var cause = $"存档「{StorePath}」不见了，也无法重新写下（{FileFault.OfWriting(exception, StorePath)}）";
+            var why = File.Exists(s_folder) ? $"「{s_folder}」是一个文件，不是文件夹" : FileFault.OfWriting(exception, StorePath);
+            var cause = $"存档「{StorePath}」不见了，也无法重新写下（{why}）";
             if (cause != s_storeGone)
             {
                 Log.Error($"The store has gone, and cannot be written again: {cause} ({exception.Message})");

@@ -69,6 +69,7 @@ public sealed class SaveFaultTests : GameTest
     [InlineData("a folder that refuses new files", "play", "备份无法更新：文件夹「{folder}」不允许新建文件。进度照常保存，但备份没有更新，稍后再试")]
     [InlineData("the data folder deleted", "play", "存档「{store}」不见了，已按现在的小镇重新写下，进度照常保存")]
     [InlineData("the store deleted", "play", "存档「{store}」不见了，已按现在的小镇重新写下，进度照常保存")]
+    [InlineData("the data folder made a file", "play", "无法保存进度：存档「{store}」不见了，也无法重新写下（「{folder}」是一个文件，不是文件夹）")]
     public void EachCauseIsToldAsItIs(string cause, string when, string told)
     {
         if (cause.StartsWith("a full disk"))
@@ -142,6 +143,12 @@ public sealed class SaveFaultTests : GameTest
         {
             File.Delete(Store);
         }
+        else if (cause == "the data folder made a file")
+        {
+            Directory.Delete(Game.DataFolder, recursive: true);
+            File.WriteAllText(Game.DataFolder, "the player's");
+            ExpectError("The store has gone, and cannot be written again");
+        }
         else
         {
             MakeImmutable(Game.DataFolder);
@@ -155,10 +162,16 @@ public sealed class SaveFaultTests : GameTest
         {
             seen.UnionWith(Player.Texts);
             return Player.Sees(told);
-        }, cause.EndsWith("deleted") ? 5 : SaveGuard.RenewalSeconds + 10);
+        }, cause.StartsWith("a folder") ? SaveGuard.RenewalSeconds + 10 : 5);
         Game.FastForward(SaveGuard.RenewalSeconds + 1);
         seen.UnionWith(Player.Texts);
-        Assert.DoesNotContain(seen, text => text.Contains("无法保存") || (text.Contains("备份") && text != told));
+        Assert.DoesNotContain(seen, text => (text.Contains("无法保存") || text.Contains("备份")) && text != told);
+        if (cause == "the data folder made a file")
+        {
+            // Once the folder can be made again, the town is written to it.
+            File.Delete(Game.DataFolder);
+            Player.WaitFor($"存档「{Store}」不见了，已按现在的小镇重新写下，进度照常保存", seconds: 25);
+        }
 
         // What was played is saved, and the backup follows it once it can.
         App.saveSystem.AddCoin(1);
