@@ -13,7 +13,7 @@ public static partial class Prefs
     // Kept in the store, so that a game that ends before it could tell of the rescue tells of it at the next start.
     private const string RescueKey = "prefs.rescue";
 
-    private static readonly Regex s_keptCopyName = new(@"^prefs\.(damaged|older)-[0-9]{8}-[0-9]{6}(-[0-9]+)?\.db$", RegexOptions.CultureInvariant);
+    private static readonly Regex s_keptCopyName = new(@"^prefs\.[a-z]+-[0-9]{8}-[0-9]{6}(-[0-9]+)?\.db$", RegexOptions.CultureInvariant);
 
     private static string? s_folder;
     private static StoreGate? s_gate;
@@ -396,14 +396,15 @@ public static partial class Prefs
     /// </summary>
     /// <returns>The name of the copy in the data folder; null when the file holds nothing to keep.</returns>
     /// <exception cref="FileFaultException">There is no copy: the file is as it was.</exception>
-    private static string? KeepAside(StoreCopy copy)
+    /// <param name="kind">What the name calls the copy; by default, older when it is sound and damaged when it is not.</param>
+    private static string? KeepAside(StoreCopy copy, string? kind = null)
     {
         if (!copy.HoldsData)
         {
             return null;
         }
 
-        var (aside, isKept) = AsideName(copy);
+        var (aside, isKept) = AsideName(copy, kind);
         if (!isKept)
         {
             MoveAside(copy, aside);
@@ -413,7 +414,7 @@ public static partial class Prefs
     }
 
     /// <summary>The copy kept before that holds the same bytes as this one and its journal, or else a free dated name for it.</summary>
-    private static (string aside, bool isKept) AsideName(StoreCopy copy)
+    private static (string aside, bool isKept) AsideName(StoreCopy copy, string? kind = null)
     {
         foreach (var kept in KeptCopies(s_folder!))
         {
@@ -423,7 +424,8 @@ public static partial class Prefs
             }
         }
 
-        return (FreeDatedName(copy.Values is not null && copy.Verdict.Grade == Grade.Sound ? "older" : "damaged"), false);
+        kind ??= copy.Values is not null && copy.Verdict.Grade == Grade.Sound ? "older" : "damaged";
+        return (FreeDatedName(kind), false);
     }
 
     private static void MoveAside(StoreCopy copy, string aside)
@@ -503,7 +505,7 @@ public static partial class Prefs
     internal static IEnumerable<string> KeptCopies(string folder) =>
         Directory.EnumerateFiles(folder).Where(file => IsKeptCopyName(Path.GetFileName(file)));
 
-    /// <summary>Whether a file's name is one that a copy kept aside is given: prefs.damaged- or prefs.older-, a date and time, .db.</summary>
+    /// <summary>Whether a file's name is one that a copy kept aside is given: prefs., its kind, a date and time, .db.</summary>
     internal static bool IsKeptCopyName(string name) => s_keptCopyName.IsMatch(name);
 
     // What a kill during a copy left; the copy that it was to replace is whole.
