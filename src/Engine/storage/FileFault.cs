@@ -38,6 +38,8 @@ public static class FileFault
             SqliteException when File.Exists(path) && !CanOpenForWriting(path) => $"「{path}」不允许写入",
             UnauthorizedAccessException or SqliteException { SqliteErrorCode: raw.SQLITE_READONLY or raw.SQLITE_PERM or raw.SQLITE_AUTH }
                 => File.Exists(path) ? $"「{path}」不允许写入" : $"文件夹「{folder}」不允许新建文件",
+            SqliteException { SqliteErrorCode: raw.SQLITE_CANTOPEN } when !File.Exists(path) && !CanMakeFileIn(folder)
+                => $"文件夹「{folder}」不允许新建文件",
             _ => $"写入「{path}」时出错（{Said(fault)}）",
         };
     }
@@ -48,12 +50,39 @@ public static class FileFault
         // SQLite reads a store with its journal and the journal's index beside it, and cannot when either is a folder.
         _ when Array.Find([path, path + "-wal", path + "-shm"], Directory.Exists) is { } folder => $"「{folder}」是一个文件夹，不是文件",
         UnauthorizedAccessException or SqliteException { SqliteErrorCode: raw.SQLITE_PERM or raw.SQLITE_AUTH } => $"「{path}」不允许读取",
+
+        // SQLite reads a store with its journal and the journal's index, and makes them where they are missing.
+        SqliteException { SqliteErrorCode: raw.SQLITE_CANTOPEN } when !CanMakeFileIn(System.IO.Path.GetDirectoryName(path)!)
+            => $"文件夹「{System.IO.Path.GetDirectoryName(path)}」不允许新建文件",
         _ => $"读取「{path}」时出错（{Said(fault)}）",
     };
 
+    /// <summary>Whether the fault is a full disk: as the system says it, as SQLite does, or as SQLite says that the journal's index cannot grow.</summary>
     public static bool IsDiskFull(Exception fault) =>
         StoreGate.IsDiskFull(fault) || fault is SqliteException { SqliteErrorCode: raw.SQLITE_FULL }
+            or SqliteException { SqliteExtendedErrorCode: raw.SQLITE_IOERR_SHMSIZE }
         || fault.InnerException is { } inner && IsDiskFull(inner);
+
+    // SQLite says only that it cannot open a file that it would have made; a folder that refuses new files refuses this one too.
+    private static bool CanMakeFileIn(string folder)
+    {
+        try
+        {
+            using (File.Create(System.IO.Path.Combine(folder, $"prefs.probe-{Environment.ProcessId}.tmp"), 1, FileOptions.DeleteOnClose))
+            {
+                return true;
+            }
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            // Some other fault, which says nothing of the folder's leave.
+            return true;
+        }
+    }
 
     // SQLite says only that it cannot open a file that the system lets it read but not write.
     private static bool CanOpenForWriting(string path)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -12,12 +13,20 @@ public static partial class Prefs
     // Kept in the store, so that a game that ends before it could tell of the rescue tells of it at the next start.
     private const string RescueKey = "prefs.rescue";
 
+    private static readonly Regex s_keptCopyName = new(@"^prefs\.[a-z]+-[0-9]{8}-[0-9]{6}(-[0-9]+)?\.db$", RegexOptions.CultureInvariant);
+
     private static string? s_folder;
     private static StoreGate? s_gate;
     private static Judge? s_judge;
 
     /// <summary>What the open did that the player is to be told, until they have been; null when there is nothing to tell.</summary>
     public static Rescue? KeptAside { get; private set; }
+
+    /// <summary>
+    /// A rescue that could not be written at the open, with why not as it is now: the chosen town is played from memory and nothing is
+    /// saved until <see cref="FinishRescue"/> has written it. Null when there is none.
+    /// </summary>
+    public static Rescue? UnfinishedRescue { get; private set; }
 
     /// <summary>
     /// Opens and locks the store. With a judge, each copy that may hold the town (the store and its backup) is graded whole first, and
@@ -112,9 +121,7 @@ public static partial class Prefs
         var store = StoreCopy.Read(StorePath, s_judge);
         try
         {
-            var copy = KeepAside(store);
-            var rescue = new Rescue(Source.Backup, Rescue.Of(store), Rescue.Of(backup), false, copy, null);
-            PutInStore(backup.Values!, backup.Writes, rescue);
+            PutInStore(backup.Values!, backup.Writes, store, new Rescue(Source.Backup, Rescue.Of(store), Rescue.Of(backup), false, null, null));
             return null;
         }
         catch (FileFaultException fault)
@@ -127,6 +134,115 @@ public static partial class Prefs
             HoldsBack = true;
         }
     }
+
+    /// <summary>
+    /// Writes the rescue that could not be written at the open, now that it may be: the store as it is now is judged and kept aside, and
+    /// the town as it has been played since takes its place. Saving resumes once that is done.
+    /// </summary>
+    /// <returns>The rescue as it was finished, with the name of the copy kept; null when nothing was, and then the unfinished rescue says why.</returns>
+    public static Rescue? FinishRescue()
+    {
+        if (UnfinishedRescue is not { } unfinished || s_folder is null || s_judge is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            var store = StoreCopy.Read(StorePath, s_judge);
+            if (store.Unreadable is { } unreadable)
+            {
+                UnfinishedRescue = unfinished with { Unsaved = $"存档{unreadable}" };
+                return null;
+            }
+
+            var played = new Dictionary<string, object>(s_values);
+            played.Remove(RescueKey);
+
+            // The note goes with the town while the player has yet to read the rescue's line.
+            var note = KeptAside is null ? null : unfinished with { Unsaved = null };
+            var copy = PutInStore(played, s_unfinishedWrites, store, note);
+            s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
+            s_changed.Clear();
+            var finished = unfinished with { StoreCopy = copy, Unsaved = null };
+            (UnfinishedRescue, HoldsBack, KeptAside) = (null, false, KeptAside is null ? null : finished);
+            Log.Warning($"The rescue is written now: {finished}");
+            return finished;
+        }
+        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
+        {
+            UnfinishedRescue = unfinished with { Unsaved = FileFault.OfWriting(exception, StorePath) };
+            return null;
+        }
+    }
+
+    /// <summary>The store's file, where the play was saved, written again after it had gone; null when that has been said.</summary>
+    public static string? TakeStoreRemade() => Interlocked.Exchange(ref s_remade, null);
+
+    private static string? s_remade;
+
+    // Why the store, which has gone from its place, cannot be written there again; null while it is in place.
+    private static string? s_storeGone;
+
+    /// <summary>
+    /// Whether the store's file is in its place. When it has gone from under the open store, as when the data folder is deleted during
+    /// play, what is saved would go nowhere: the folder is made again and the town, all of which is in memory, written to it anew.
+    /// </summary>
+    private static bool IsStoreInPlace()
+    {
+        if (File.Exists(StorePath))
+        {
+            return true;
+        }
+
+        StoreGate? gate = null;
+        Monitor.Enter(s_connection);
+        try
+        {
+            // The gate that this game holds is taken anew only when its file has gone too; another game may have taken it since.
+            Directory.CreateDirectory(s_folder!);
+            var isGateGone = !File.Exists(Path.Combine(s_folder!, StoreGate.FileName));
+            gate = isGateGone ? StoreGate.TryTake(s_folder!) : null;
+            if (isGateGone && gate is null)
+            {
+                s_storeGone = $"存档「{StorePath}」不见了，而另一个 Brackmoor 正用着它的文件夹";
+                return false;
+            }
+
+            PrefsDatabase.WriteCopy(StorePath, s_values, s_database!.Writes);
+            s_database.Dispose();
+            s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
+            if (isGateGone)
+            {
+                s_gate?.Dispose();
+                (s_gate, gate) = (gate, null);
+            }
+
+            (s_storeGone, s_remade) = (null, StorePath);
+            Log.Warning($"The store had gone from {StorePath}, and the town is written there again.");
+            return true;
+        }
+        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception) || exception is StartupException)
+        {
+            var why = File.Exists(s_folder) ? $"「{s_folder}」是一个文件，不是文件夹" : FileFault.OfWriting(exception, StorePath);
+            var cause = $"存档「{StorePath}」不见了，也无法重新写下（{why}）";
+            if (cause != s_storeGone)
+            {
+                Log.Error($"The store has gone, and cannot be written again: {cause} ({exception.Message})");
+            }
+
+            s_storeGone = cause;
+            return false;
+        }
+        finally
+        {
+            gate?.Dispose();
+            Monitor.Exit(s_connection);
+        }
+    }
+
+    // How many writes led to the town that an unfinished rescue plays.
+    private static long s_unfinishedWrites;
 
     private static string StorePath => Path.Combine(s_folder!, StoreFile);
 
@@ -153,7 +269,8 @@ public static partial class Prefs
         Log.Info($"The store: {store}. Its backup: {backup}.");
         if (store.Unreadable is { } unreadable)
         {
-            throw new StartupException(Refusal($"存档{unreadable}", "把它移走、改名或让它可读"));
+            var remedy = unreadable.StartsWith("文件夹", StringComparison.Ordinal) ? "让这个文件夹可以新建文件" : "把它移走、改名或让它可读";
+            throw new StartupException(Refusal($"存档{unreadable}", remedy));
         }
 
         var from = Choose(store, backup);
@@ -188,19 +305,20 @@ public static partial class Prefs
             return;
         }
 
+        var writes = from == Source.Backup ? winner.Writes : 0;
         try
         {
-            rescue = rescue with { StoreCopy = KeepAside(store) };
-            PutInStore(from == Source.Backup ? winner.Values! : [], from == Source.Backup ? winner.Writes : 0, rescue);
+            rescue = rescue with { StoreCopy = PutInStore(from == Source.Backup ? winner.Values! : [], writes, store, rescue) };
             s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
             KeptAside = rescue;
         }
         catch (FileFaultException fault)
         {
-            // What could not be kept must not be written over: the chosen town is played from memory, and nothing is saved.
+            // What could not be kept must not be written over: the chosen town is played from memory, and nothing is saved until it can be.
             Log.Error($"The store could not be replaced, so nothing is saved: {fault.Cause}");
             s_values = from == Source.Backup ? new Dictionary<string, object>(winner.Values!) : [];
-            (HoldsBack, KeptAside) = (true, rescue with { Unsaved = fault.Cause });
+            (HoldsBack, s_unfinishedWrites) = (true, writes);
+            KeptAside = UnfinishedRescue = rescue with { Unsaved = fault.Cause };
         }
     }
 
@@ -242,23 +360,55 @@ public static partial class Prefs
         }
     }
 
-    /// <summary>Puts a store of these keys and the note of the rescue in the store's place, in one step.</summary>
-    private static void PutInStore(IReadOnlyDictionary<string, object> values, long writes, Rescue rescue)
+    /// <summary>
+    /// Puts a store of these keys, with the note of the rescue when there is one, in the store's place in one step; the store that was
+    /// there is kept aside in that step, when it holds data, so that either the new store is in place and the former kept, or nothing
+    /// has changed.
+    /// </summary>
+    /// <returns>The name of the copy of the former store in the data folder; null when it held nothing to keep.</returns>
+    /// <exception cref="FileFaultException">Nothing has changed.</exception>
+    private static string? PutInStore(IReadOnlyDictionary<string, object> values, long writes, StoreCopy former, Rescue? rescue)
     {
         var store = StorePath;
-        var rescued = new Dictionary<string, object>(values) { [RescueKey] = rescue.Write() };
-        PrefsDatabase.WriteCopy(store, rescued, writes, beforePutting: () =>
+        var (aside, isKept) = former.HoldsData ? AsideName(former) : (null, true);
+        var copy = aside is null ? null : Path.GetFileName(aside);
+        var rescued = new Dictionary<string, object>(values);
+        if (rescue is not null)
         {
-            // The journal of the former store would otherwise be played into the new one.
-            File.Delete(store + "-wal");
-            File.Delete(store + "-shm");
-        });
-        Log.Warning(rescue.From == Source.Backup ? "The backup has taken the store's place." : "A new store has taken the store's place.");
+            rescued[RescueKey] = (rescue with { StoreCopy = copy }).Write();
+        }
+
+        var isMoved = false;
+        try
+        {
+            PrefsDatabase.WriteCopy(store, rescued, writes, beforePutting: () =>
+            {
+                if (!isKept)
+                {
+                    MoveAside(former, aside!);
+                    isMoved = true;
+                }
+
+                // The journal of the former store would otherwise be played into the new one.
+                File.Delete(store + "-wal");
+                File.Delete(store + "-shm");
+            });
+        }
+        catch (FileFaultException) when (isMoved)
+        {
+            // Nothing took the former store's place, so it goes back to it.
+            MoveBack(aside!, store);
+            throw;
+        }
+
+        Log.Warning(rescue?.From == Source.NewGame ? "A new store has taken the store's place." : "The backup has taken the store's place.");
+        return copy;
     }
 
     /// <summary>
-    /// Keeps the bytes of a copy, and of its journal, under a dated name beside it; a copy of the same bytes kept before is named
-    /// instead, so that a rescue cut short and made again keeps one copy.
+    /// Keeps a copy that is about to be replaced under a dated name beside it, by moving it there with its journal: it takes no room,
+    /// and is kept whole whatever its size. A copy of the same bytes kept before is named instead, so that the same damage found again
+    /// is kept once.
     /// </summary>
     /// <returns>The name of the copy in the data folder; null when the file holds nothing to keep.</returns>
     /// <exception cref="FileFaultException">There is no copy: the file is as it was.</exception>
@@ -270,45 +420,115 @@ public static partial class Prefs
             return null;
         }
 
-        var journal = copy.Path + "-wal";
-        var (bytes, journalBytes) = (File.ReadAllBytes(copy.Path), File.Exists(journal) ? File.ReadAllBytes(journal) : []);
-        kind ??= copy.Values is not null && copy.Verdict.Grade == Grade.Sound ? "older" : "damaged";
-        foreach (var kept in Directory.GetFiles(s_folder!, "prefs.*-*.db"))
+        var (aside, isKept) = AsideName(copy, kind);
+        if (!isKept)
         {
-            if (Holds(kept, bytes) && Holds(kept + "-wal", journalBytes))
-            {
-                return Path.GetFileName(kept);
-            }
+            MoveAside(copy, aside);
         }
 
-        var aside = FreeDatedName(kind);
-        try
-        {
-            if (journalBytes.Length > 0)
-            {
-                PrefsDatabase.CopyRaw(journal, aside + "-wal");
-            }
-
-            PrefsDatabase.CopyRaw(copy.Path, aside);
-        }
-        catch (FileFaultException)
-        {
-            PrefsDatabase.TryDelete(aside + "-wal");
-            throw;
-        }
-
-        Log.Warning($"{Path.GetFileName(copy.Path)} ({copy}) is kept as {aside}.");
         return Path.GetFileName(aside);
     }
 
-    private static bool Holds(string file, byte[] bytes) => bytes.Length == 0
-        ? !File.Exists(file)
-        : new FileInfo(file) is { Exists: true } info && info.Length == bytes.Length && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes);
+    /// <summary>The copy kept before that holds the same bytes as this one and its journal, or else a free dated name for it.</summary>
+    private static (string aside, bool isKept) AsideName(StoreCopy copy, string? kind = null)
+    {
+        foreach (var kept in KeptCopies(s_folder!))
+        {
+            if (SameBytes(kept, copy.Path) && SameBytes(kept + "-wal", copy.Path + "-wal"))
+            {
+                return (kept, true);
+            }
+        }
+
+        kind ??= copy.Values is not null && copy.Verdict.Grade == Grade.Sound ? "older" : "damaged";
+        return (FreeDatedName(kind), false);
+    }
+
+    private static void MoveAside(StoreCopy copy, string aside)
+    {
+        var journal = copy.Path + "-wal";
+        try
+        {
+            // The journal first: the copy is never left without it, and a journal moved alone does not reach the copy that stays.
+            if (File.Exists(journal))
+            {
+                File.Move(journal, aside + "-wal");
+            }
+
+            File.Move(copy.Path, aside);
+        }
+        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
+        {
+            MoveBack(aside, copy.Path);
+            throw new FileFaultException(FileFault.OfWriting(exception, aside), exception);
+        }
+
+        Log.Warning($"{Path.GetFileName(copy.Path)} ({copy}) is kept as {aside}.");
+    }
+
+    /// <summary>Puts a copy moved aside back in its place, with its journal, as far as it was moved.</summary>
+    private static void MoveBack(string aside, string path)
+    {
+        try
+        {
+            if (File.Exists(aside) && !File.Exists(path))
+            {
+                File.Move(aside, path);
+            }
+
+            if (File.Exists(aside + "-wal") && !File.Exists(path + "-wal"))
+            {
+                File.Move(aside + "-wal", path + "-wal");
+            }
+        }
+        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
+        {
+            Log.Error($"{aside} could not go back to {path}, and is kept where it is: {exception.Message}");
+        }
+    }
+
+    /// <summary>Whether two files hold the same bytes, read a piece at a time; a file that is missing holds none.</summary>
+    private static bool SameBytes(string file, string other)
+    {
+        var (info, otherInfo) = (new FileInfo(file), new FileInfo(other));
+        var (length, otherLength) = (info.Exists ? info.Length : 0, otherInfo.Exists ? otherInfo.Length : 0);
+        if (length != otherLength)
+        {
+            return false;
+        }
+
+        if (length == 0)
+        {
+            return true;
+        }
+
+        using var one = File.OpenRead(file);
+        using var two = File.OpenRead(other);
+        var (piece, otherPiece) = (new byte[1 << 20], new byte[1 << 20]);
+        for (int read; (read = one.ReadAtLeast(piece, piece.Length, throwOnEndOfStream: false)) > 0;)
+        {
+            if (two.ReadAtLeast(otherPiece, read, throwOnEndOfStream: false) != read
+                || !piece.AsSpan(0, read).SequenceEqual(otherPiece.AsSpan(0, read)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The copies kept aside in the folder, found by their names as the game gives them, the same on every system.</summary>
+    internal static IEnumerable<string> KeptCopies(string folder) =>
+        Directory.EnumerateFiles(folder).Where(file => IsKeptCopyName(Path.GetFileName(file)));
+
+    /// <summary>Whether a file's name is one that a copy kept aside is given: prefs., its kind, a date and time, .db.</summary>
+    internal static bool IsKeptCopyName(string name) => s_keptCopyName.IsMatch(name);
 
     // What a kill during a copy left; the copy that it was to replace is whole.
     private static void DropUnfinishedCopies(string folder)
     {
-        foreach (var unfinished in Directory.GetFiles(folder, "prefs*.tmp"))
+        foreach (var unfinished in Directory.EnumerateFiles(folder).Where(file => Path.GetFileName(file) is var name
+            && name.StartsWith("prefs", StringComparison.Ordinal) && name.EndsWith(".tmp", StringComparison.Ordinal)).ToList())
         {
             PrefsDatabase.TryDelete(unfinished);
         }
@@ -318,7 +538,7 @@ public static partial class Prefs
     {
         var stem = Path.Combine(s_folder!, $"prefs.{kind}-{Clock.Now:yyyyMMdd-HHmmss}");
         var path = $"{stem}.db";
-        for (var copy = 2; File.Exists(path) || Directory.Exists(path); copy++)
+        for (var copy = 2; Path.Exists(path) || Path.Exists(path + "-wal"); copy++)
         {
             path = $"{stem}-{copy}.db";
         }
@@ -341,9 +561,10 @@ public static partial class Prefs
                 blocking = Path.GetDirectoryName(blocking);
             }
 
-            var cause = blocking is not null ? $"「{blocking}」是一个文件，不是文件夹"
-                : FileFault.IsDiskFull(exception) ? "磁盘已满" : $"{exception.Message.TrimEnd('.', ' ')}";
-            throw new StartupException(Refusal($"存档文件夹「{folder}」无法建立：{cause}", "腾出磁盘空间或选一个可写的地方"), exception);
+            var (cause, remedy) = blocking is not null ? ($"「{blocking}」是一个文件，不是文件夹", "把它移走或改名")
+                : FileFault.IsDiskFull(exception) ? ("磁盘已满", "腾出磁盘空间")
+                : ($"{exception.Message.TrimEnd('.', ' ')}", "选一个可写的地方");
+            throw new StartupException(Refusal($"存档文件夹「{folder}」无法建立：{cause}", remedy), exception);
         }
     }
 

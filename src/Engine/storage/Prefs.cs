@@ -76,6 +76,12 @@ public static partial class Prefs
         s_isCommitDeferred = false;
         try
         {
+            if (!IsStoreInPlace())
+            {
+                CommitFault = s_storeGone;
+                return;
+            }
+
             s_database.Write(s_changed, s_values);
             s_changed.Clear();
             CommitFault = null;
@@ -113,7 +119,7 @@ public static partial class Prefs
         s_gate?.Dispose();
         s_gate = null;
         s_folder = null;
-        (KeptAside, s_judge, CommitFault, BackupFound) = (null, null, null, Found.Missing);
+        (KeptAside, UnfinishedRescue, s_judge, CommitFault, BackupFound, s_storeGone, s_remade) = (null, null, null, null, Found.Missing, null, null);
         (s_renewal, s_lastRenewal, s_lastRenewalFault, s_lastCheckpointFault, s_isBackupTrusted) = (Task.CompletedTask, null, null, null, false);
         s_backupStamp = default;
         s_values = [];

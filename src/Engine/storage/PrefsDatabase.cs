@@ -46,9 +46,10 @@ internal sealed class PrefsDatabase : IDisposable
 
     /// <summary>Everything in a file of the store and the writes that led to it, read without changing it.</summary>
     /// <exception cref="SqliteException">The file is no store, or cannot be read.</exception>
-    public static (Dictionary<string, object> values, long writes) Read(string path)
+    /// <param name="isWhole">Whether the file holds all of the store, its journal nothing: then it is read alone, needing no room.</param>
+    public static (Dictionary<string, object> values, long writes) Read(string path, bool isWhole = false)
     {
-        using var database = new PrefsDatabase(path, SqliteOpenMode.ReadOnly);
+        using var database = new PrefsDatabase(isWhole ? $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1" : path, SqliteOpenMode.ReadOnly);
         database.m_connection.Open();
         return (database.ReadAll(), database.ReadWrites());
     }
@@ -212,8 +213,16 @@ internal sealed class PrefsDatabase : IDisposable
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode == raw.SQLITE_FULL)
         {
-            // A full disk may have room again later, and the game tells of every commit that finds none.
-            Execute("ROLLBACK");
+            // A full disk may have room again later, and the game tells of every commit that finds none. SQLite may have rolled the
+            // probe back itself already.
+            try
+            {
+                Execute("ROLLBACK");
+            }
+            catch (SqliteException)
+            {
+                // Nothing of it is left.
+            }
         }
     }
 

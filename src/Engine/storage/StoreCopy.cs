@@ -87,8 +87,10 @@ internal sealed class StoreCopy
         {
             return new StoreCopy(path) { Exists = true, Verdict = new Verdict(Grade.Damaged, exception.Message) };
         }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException
+            && !FileFault.IsDiskFull(exception))
         {
+            // A full disk is no fault of the file's, and goes to the caller, which tells it as it tells any full disk.
             return new StoreCopy(path) { Exists = true, Unreadable = FileFault.OfReading(exception, path) };
         }
     }
@@ -102,9 +104,17 @@ internal sealed class StoreCopy
         {
             return PrefsDatabase.Read(path);
         }
+        catch (SqliteException exception) when (FileFault.IsDiskFull(exception) && new FileInfo(path + "-wal") is not { Exists: true, Length: > 0 })
+        {
+            // On a full disk SQLite cannot make the journal's index that it reads a store with; a store whose journal holds nothing is
+            // all in its file, which can be read alone.
+            return PrefsDatabase.Read(path, isWhole: true);
+        }
         finally
         {
-            foreach (var companion in made.Where(companion => new FileInfo(companion) is { Exists: true, Length: 0 }))
+            // The journal's index holds nothing of the store's own, and no other game reads it while this one holds the gate.
+            foreach (var companion in made.Where(companion => companion.EndsWith("-shm", StringComparison.Ordinal)
+                || new FileInfo(companion) is { Exists: true, Length: 0 }))
             {
                 PrefsDatabase.TryDelete(companion);
             }

@@ -46,6 +46,13 @@ public static class RescueLines
         return rescue is { Unsaved: not null } ? $"无法保存进度：{cause}{remedy}。现在玩的是{Played(rescue)}，原存档没有改动" : $"无法保存进度：{cause}{remedy}";
     }
 
+    /// <summary>Told once a rescue that could not be written at the start has been, with what has been played since.</summary>
+    public static string Finished(Rescue rescue) =>
+        $"现在可以保存了：{Played(rescue)}已存好，进度照常保存{(rescue.StoreCopy is { } copy ? "。" + string.Format(CopyTip, copy) : "")}";
+
+    /// <summary>Told once the store, gone from under the game with its folder or alone, has been written again from the town in play.</summary>
+    public static string StoreRemade(string store) => $"存档「{store}」不见了，已按现在的小镇重新写下，进度照常保存";
+
     /// <summary>Told once when play has made the town break a rule of its own, so that the backup, which keeps them, is not renewed.</summary>
     public static string TownAtOdds(string? logFile) =>
         $"小镇出现了自相矛盾之处，这是游戏的错误。备份不再更新，以免盖过较好的备份；下次启动时会改用备份。详情见存档文件夹里的 {logFile ?? "logs/game.log"}";

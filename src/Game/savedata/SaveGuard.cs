@@ -16,6 +16,9 @@ public sealed class SaveGuard
     private const float PatienceSeconds = 5;
     private const float TipSeconds = 20;
 
+    // How often a rescue that could not be written is tried again, as the player frees the room or the folder that it needs.
+    private const float RescueRetrySeconds = 5;
+
     // Long enough to read a line that names a file; the note of the rescue is kept until the line has been on screen so long.
     private const float RescueTipSeconds = 6;
 
@@ -26,6 +29,7 @@ public sealed class SaveGuard
     private float m_secondsSinceThrow;
     private float m_secondsSinceRenewal;
     private float m_tipTimer;
+    private float m_secondsSinceRescueTried;
     private float m_rescueShownFor = -1;
     private string? m_rescueTip;
     private string? m_toldBackupFault;
@@ -110,6 +114,17 @@ public sealed class SaveGuard
             }
         }
 
+        if (m_isOpen && m_wasHeldBack && (m_secondsSinceRescueTried += seconds) >= RescueRetrySeconds)
+        {
+            m_secondsSinceRescueTried = 0;
+            FinishRescue();
+        }
+
+        if (Prefs.TakeStoreRemade() is { } remade)
+        {
+            ShowTipsArgs.Create(RescueLines.StoreRemade(remade), RescueTipSeconds).Fire(this);
+        }
+
         if (m_rescueShownFor >= 0 && (m_rescueShownFor += seconds) >= RescueTipSeconds)
         {
             m_rescueShownFor = -1;
@@ -133,7 +148,23 @@ public sealed class SaveGuard
         App.saveSystem.OnUpdate();
         if (m_isOpen)
         {
+            if (m_wasHeldBack)
+            {
+                FinishRescue();
+            }
+
             Prefs.Commit();
+            RenewBackup();
+        }
+    }
+
+    /// <summary>Writes the rescue that the open could not, once it can be, and says so: from then on the play is saved.</summary>
+    private void FinishRescue()
+    {
+        if (Prefs.FinishRescue() is { } finished)
+        {
+            m_wasHeldBack = false;
+            ShowTipsArgs.Create(RescueLines.Finished(finished), RescueTipSeconds).Fire(this);
             RenewBackup();
         }
     }
@@ -165,7 +196,7 @@ public sealed class SaveGuard
     // On a full disk the log cannot tell of it either. A single failure, which the next frame mends, is not worth a word.
     private void WarnWhileNotSaving(float seconds)
     {
-        var cause = m_wasHeldBack ? Prefs.KeptAside?.Unsaved ?? "存档无法读取，为免覆盖它，进度暂不保存" : Prefs.CommitFault ?? App.saveSystem.WriteFault;
+        var cause = m_wasHeldBack ? Prefs.UnfinishedRescue?.Unsaved ?? "存档无法读取，为免覆盖它，进度暂不保存" : Prefs.CommitFault ?? App.saveSystem.WriteFault;
         if (cause is null)
         {
             m_tipTimer = 1;
@@ -173,7 +204,7 @@ public sealed class SaveGuard
         else if ((m_tipTimer -= seconds) < 0)
         {
             m_tipTimer = TipSeconds;
-            ShowTipsArgs.Create(RescueLines.NotSaved(cause, m_wasHeldBack ? Prefs.KeptAside : null)).Fire(this);
+            ShowTipsArgs.Create(RescueLines.NotSaved(cause, m_wasHeldBack ? Prefs.UnfinishedRescue : null)).Fire(this);
         }
     }
 }

@@ -1,24 +1,17 @@
-using System.Diagnostics;
-
 namespace Brackmoor.Tests;
 
 public sealed class FullDiskTests : GameTest
 {
-    private bool m_isMounted;
+    private readonly SmallDisk m_disk;
+
+    public FullDiskTests() => m_disk = new SmallDisk(Game.DataFolder);
 
     private string Store => System.IO.Path.Combine(Game.DataFolder, Prefs.StoreFile);
-
-    private string Filler => System.IO.Path.Combine(Game.DataFolder, "filler");
 
     public override void Dispose()
     {
         Game.Quit();
-        // Lazily, so that a file that a failed test left open does not keep the disk mounted.
-        if (m_isMounted)
-        {
-            Process.Start("umount", ["-l", Game.DataFolder]).WaitForExit();
-        }
-
+        m_disk.Dispose();
         base.Dispose();
     }
 
@@ -40,7 +33,7 @@ public sealed class FullDiskTests : GameTest
     [InlineData("a damaged store", "no database")]
     public void DamageOnAFullDiskLosesNothingAndSaysThatThisIsTheBackupsUnsavedTown(string damage, string damaged)
     {
-        MountSmallDisk();
+        m_disk.Mount();
         Start(new TownSave().Coins(4321));
         Game.Quit();
         ExpectError("The store could not be replaced, so nothing is saved: 磁盘已满");
@@ -56,7 +49,7 @@ public sealed class FullDiskTests : GameTest
             File.WriteAllText(Store, damaged);
         }
 
-        FillTheDisk();
+        m_disk.Fill();
         Game.Launch();
         Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。磁盘已满"));
         Assert.Equal(4321, App.saveSystem.GetCoin());
@@ -70,7 +63,7 @@ public sealed class FullDiskTests : GameTest
         Assert.Equal([], leftOver.Select(System.IO.Path.GetFileName));
         Assert.False(new FileInfo(System.IO.Path.Combine(Game.DataFolder, CrashReporter.FileName)) is { Exists: true, Length: 0 });
         Assert.Empty(Directory.GetFiles(Game.DataFolder, "prefs.damaged-*"));
-        File.Delete(Filler);
+        m_disk.Free();
         Assert.Equal(damaged, StoreFiles.SavedText(Store));
 
         Game.Launch();
@@ -83,48 +76,67 @@ public sealed class FullDiskTests : GameTest
     }
 
     [Fact]
+    public void ARescueOntoAFullDiskIsFinishedOnceThereIsRoomAndSaysSoTruly()
+    {
+        m_disk.Mount();
+        Start(new TownSave().Coins(4321));
+        Game.Quit();
+        ExpectError("The store could not be replaced, so nothing is saved: 磁盘已满");
+        File.WriteAllText(Store, "no store at all");
+        File.Delete(Store + "-wal");
+        m_disk.Fill();
+
+        Game.Launch();
+        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。磁盘已满"));
+        App.saveSystem.AddCoin(1);
+
+        // Long after the rescue's own line has gone, the line that comes again still names the disk.
+        var seen = new HashSet<string>();
+        bool Look()
+        {
+            seen.UnionWith(Player.Texts);
+            return true;
+        }
+
+        bool IsTold() => Look() && Player.Texts.Any(text => text.StartsWith("无法保存进度："));
+        Player.WaitUntil(IsTold);
+        Player.WaitUntil(() => !IsTold());
+        Player.WaitUntil(IsTold);
+        Assert.All(seen.Where(text => text.StartsWith("无法保存进度：")), text =>
+            Assert.Equal("无法保存进度：磁盘已满，请腾出磁盘空间。现在玩的是备份里的小镇，原存档没有改动", text));
+        Assert.Equal("no store at all", File.ReadAllText(Store));
+
+        // Room again: the rescue is finished with what has been played since, and said so.
+        m_disk.Free();
+        Player.WaitFor("备份里的小镇已存好，进度照常保存", seconds: 30);
+        var copy = Assert.Single(Directory.GetFiles(Game.DataFolder, "prefs.damaged-*.db"));
+        Assert.Contains(Player.Texts, text => text.EndsWith(System.IO.Path.GetFileName(copy)));
+        Assert.Equal("no store at all", File.ReadAllText(copy));
+        App.saveSystem.AddCoin(1);
+        Game.Quit();
+        Assert.Equal(4323, StoreFiles.Coins(Store));
+        Assert.Equal(4323, StoreFiles.Coins(System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile)));
+
+        // The next start finds the town as it was left, and has nothing more to tell.
+        seen.Clear();
+        Player.StartUntil(() => Look() && Modes.IsShowing(Scenes.BUILDING_GAME));
+        Player.Wait(3);
+        seen.UnionWith(Player.Texts);
+        Assert.Equal(4323, App.saveSystem.GetCoin());
+        Assert.DoesNotContain(seen, text => text.Contains("已改用") || text.Contains("无法保存"));
+        Assert.Equal([copy], Directory.GetFiles(Game.DataFolder, "prefs.damaged-*.db"));
+    }
+
+    [Fact]
     public void ANewFolderOnAFullDiskIsRefusedAndLeftAsItWas()
     {
-        MountSmallDisk();
-        FillTheDisk();
+        m_disk.Mount();
+        m_disk.Fill();
 
         var refusal = Assert.Throws<StartupException>(() => Game.Launch()).Message;
 
         Assert.Contains("磁盘已满", refusal);
         var left = Directory.GetFiles(Game.DataFolder, "*", SearchOption.AllDirectories).Select(System.IO.Path.GetFileName);
         Assert.Equal(["filler"], left.Where(name => !name!.EndsWith(".log")));
-    }
-
-    private static void Run(string program, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        Assert.SkipUnless(process.ExitCode == 0, $"{program} failed: {process.StandardError.ReadToEnd()}");
-    }
-
-    /// <summary>A disk of its own for the data folder, which only a superuser may mount.</summary>
-    private void MountSmallDisk()
-    {
-        Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.UserName == "root", "A small disk of its own needs a superuser.");
-        Run("mount", "-t", "tmpfs", "-o", "size=16m", "tmpfs", Game.DataFolder);
-        m_isMounted = true;
-    }
-
-    private void FillTheDisk()
-    {
-        using var filler = File.Create(Filler);
-        var block = new byte[4096];
-        try
-        {
-            while (true)
-            {
-                filler.Write(block);
-                filler.Flush();
-            }
-        }
-        catch (IOException)
-        {
-            // Full.
-        }
     }
 }

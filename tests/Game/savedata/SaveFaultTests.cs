@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using System.Text.Json.Nodes;
 
 namespace Brackmoor.Tests;
@@ -7,6 +8,9 @@ namespace Brackmoor.Tests;
 public sealed class SaveFaultTests : GameTest
 {
     private readonly List<string> m_immutable = [];
+    private readonly SmallDisk m_disk;
+
+    public SaveFaultTests() => m_disk = new SmallDisk(Game.DataFolder);
 
     private string Store => Path(Prefs.StoreFile);
 
@@ -16,6 +20,13 @@ public sealed class SaveFaultTests : GameTest
     {
         Game.Quit();
         m_immutable.ForEach(path => Chattr("-i", path));
+        m_disk.Dispose();
+        if (File.Exists(Game.DataFolder))
+        {
+            File.Delete(Game.DataFolder);
+            Directory.CreateDirectory(Game.DataFolder);
+        }
+
         base.Dispose();
     }
 
@@ -40,6 +51,157 @@ public sealed class SaveFaultTests : GameTest
         Assert.Contains(cause.Replace("{store}", Store), refusal);
         Assert.DoesNotContain("磁盘", refusal);
         Assert.Empty(Directory.GetFiles(Game.DataFolder, "prefs.*-*.db"));
+    }
+
+    /// <summary>
+    /// Each cause, met at a start or in play, against the words that the player reads for it ({folder} and {store} stand for the
+    /// paths), and what is on disk after it: a refused start changes nothing, and a town that plays is saved as far as it can be.
+    /// </summary>
+    [Theory]
+    [InlineData("a full disk", "start", "无法保存进度：磁盘已满，请腾出磁盘空间")]
+    [InlineData("a full disk, the journal's index there", "start", "无法保存进度：磁盘已满，请腾出磁盘空间")]
+    [InlineData("a full disk, writes in the journal", "start",
+        "存档所在的磁盘已满（文件夹「{folder}」），所以游戏无法开始。请腾出磁盘空间，或把 BRACKMOOR_DATA 设为另一个文件夹。")]
+    [InlineData("a folder that refuses new files", "start",
+        "存档文件夹「{folder}」不允许新建文件，所以游戏无法开始。请让这个文件夹可以新建文件，或把 BRACKMOOR_DATA 设为另一个文件夹。")]
+    [InlineData("a data path that is a file", "start",
+        "存档文件夹「{folder}」无法建立：「{folder}」是一个文件，不是文件夹，所以游戏无法开始。请把它移走或改名，或把 BRACKMOOR_DATA 设为另一个文件夹。")]
+    [InlineData("a folder that refuses new files", "play", "备份无法更新：文件夹「{folder}」不允许新建文件。进度照常保存，但备份没有更新，稍后再试")]
+    [InlineData("the data folder deleted", "play", "存档「{store}」不见了，已按现在的小镇重新写下，进度照常保存")]
+    [InlineData("the store deleted", "play", "存档「{store}」不见了，已按现在的小镇重新写下，进度照常保存")]
+    [InlineData("the data folder made a file", "play", "无法保存进度：存档「{store}」不见了，也无法重新写下（「{folder}」是一个文件，不是文件夹）")]
+    public void EachCauseIsToldAsItIs(string cause, string when, string told)
+    {
+        if (cause.StartsWith("a full disk"))
+        {
+            m_disk.Mount();
+        }
+
+        Start(new TownSave().Coins(4321));
+        told = told.Replace("{folder}", Game.DataFolder).Replace("{store}", Store);
+        if (when == "start")
+        {
+            Game.Quit();
+            var before = Directory.GetFiles(Game.DataFolder).ToDictionary(file => file, File.ReadAllBytes);
+            switch (cause)
+            {
+                case "a full disk":
+                    m_disk.Fill();
+                    break;
+                case "a full disk, the journal's index there":
+                    // As a kill leaves it, which SQLite reads with the index that is there.
+                    File.WriteAllBytes(Store + "-shm", new byte[32768]);
+                    m_disk.Fill();
+                    break;
+                case "a full disk, writes in the journal":
+                    // As a kill leaves it: the last writes are in the journal alone, which SQLite reads only with its index.
+                    LeaveWritesInTheJournal();
+                    before = Directory.GetFiles(Game.DataFolder).ToDictionary(file => file, File.ReadAllBytes);
+                    m_disk.Fill();
+                    break;
+                case "a folder that refuses new files":
+                    MakeImmutable(Game.DataFolder);
+                    break;
+                case "a data path that is a file":
+                    Directory.Delete(Game.DataFolder, recursive: true);
+                    File.WriteAllText(Game.DataFolder, "the player's");
+                    break;
+            }
+
+            if (told.Contains("无法开始"))
+            {
+                Assert.Equal(told, Assert.Throws<StartupException>(() => Game.Launch()).Message);
+                if (cause == "a data path that is a file")
+                {
+                    Assert.Equal("the player's", File.ReadAllText(Game.DataFolder));
+                    return;
+                }
+
+                // Nothing of the player's has changed.
+                Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+                return;
+            }
+
+            ExpectError("The game could not be saved, and will keep trying: 磁盘已满");
+            Player.StartUntil(() => Modes.IsShowing(Scenes.BUILDING_GAME));
+            Assert.Equal(4321, App.saveSystem.GetCoin());
+            App.saveSystem.AddCoin(1);
+            Player.WaitFor(told, seconds: 30);
+            m_disk.Free();
+            Player.WaitUntilGone(told, seconds: 60);
+            Game.Quit();
+            Assert.Equal(4322, StoreFiles.Coins(Store));
+            return;
+        }
+
+        Game.FastForward(1);
+        if (cause == "the data folder deleted")
+        {
+            Directory.Delete(Game.DataFolder, recursive: true);
+        }
+        else if (cause == "the store deleted")
+        {
+            File.Delete(Store);
+        }
+        else if (cause == "the data folder made a file")
+        {
+            Directory.Delete(Game.DataFolder, recursive: true);
+            File.WriteAllText(Game.DataFolder, "the player's");
+            ExpectError("The store has gone, and cannot be written again");
+        }
+        else
+        {
+            MakeImmutable(Game.DataFolder);
+            ExpectError("The backup could not be renewed");
+        }
+
+        // A store that has gone is written again at the next commit; a renewal meets a folder that refuses new files.
+        App.saveSystem.AddCoin(1);
+        var seen = new HashSet<string>();
+        Player.WaitUntil(() =>
+        {
+            seen.UnionWith(Player.Texts);
+            return Player.Sees(told);
+        }, cause.StartsWith("a folder") ? SaveGuard.RenewalSeconds + 10 : 5);
+        Game.FastForward(SaveGuard.RenewalSeconds + 1);
+        seen.UnionWith(Player.Texts);
+        Assert.DoesNotContain(seen, text => (text.Contains("无法保存") || text.Contains("备份")) && text != told);
+        if (cause == "the data folder made a file")
+        {
+            // Once the folder can be made again, the town is written to it.
+            File.Delete(Game.DataFolder);
+            Player.WaitFor($"存档「{Store}」不见了，已按现在的小镇重新写下，进度照常保存", seconds: 25);
+        }
+
+        // What was played is saved, and the backup follows it once it can.
+        App.saveSystem.AddCoin(1);
+        m_immutable.ForEach(path => Chattr("-i", path));
+        m_immutable.Clear();
+        Game.Quit();
+        Assert.Equal(4323, StoreFiles.Coins(Store));
+        Assert.Equal(4323, StoreFiles.Coins(Backup));
+        Player.StartUntil(() => Modes.IsShowing(Scenes.BUILDING_GAME));
+        Assert.Equal(4323, App.saveSystem.GetCoin());
+    }
+
+    /// <summary>Leaves the store with a write that only its journal holds, and no index of the journal.</summary>
+    private void LeaveWritesInTheJournal()
+    {
+        var kept = Directory.CreateTempSubdirectory("brackmoor-journal").FullName;
+        using (var store = new SqliteConnection($"Data Source={Store};Pooling=False"))
+        {
+            store.Open();
+            using var write = store.CreateCommand();
+            write.CommandText = "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0; INSERT OR REPLACE INTO prefs VALUES('unsaid', 1)";
+            write.ExecuteNonQuery();
+            File.Copy(Store, System.IO.Path.Combine(kept, "store"));
+            File.Copy(Store + "-wal", System.IO.Path.Combine(kept, "journal"));
+        }
+
+        File.Copy(System.IO.Path.Combine(kept, "store"), Store, overwrite: true);
+        File.Copy(System.IO.Path.Combine(kept, "journal"), Store + "-wal", overwrite: true);
+        File.Delete(Store + "-shm");
+        Directory.Delete(kept, recursive: true);
     }
 
     [Fact]
