@@ -39,10 +39,9 @@ public sealed partial class Player
 
         for (var (end, started) = (game.SecondsPlayed + StartSeconds, Stopwatch.StartNew()); !arrived();)
         {
-            var reached = game.Host.Procedure.CurrentProcedure?.GetType().Name ?? "the launch";
             if (started.Elapsed > s_realPatience)
             {
-                throw Failure($"The start came no further than {reached} in {s_realPatience.TotalSeconds} s of real time");
+                throw Failure($"The start came no further than {Reached()} in {s_realPatience.TotalSeconds} s of real time");
             }
 
             if (IsLoadingOffThread)
@@ -56,7 +55,7 @@ public sealed partial class Player
 
             if (game.SecondsPlayed > end)
             {
-                throw Failure($"The start came no further than {reached}");
+                throw Failure($"The start came no further than {Reached()}");
             }
 
             if (Array.Find(Gates, gate => CanTap(gate)) is { } open)
@@ -66,6 +65,8 @@ public sealed partial class Player
 
             game.Step(0.05);
         }
+
+        string Reached() => game.Host.Procedure.CurrentProcedure?.GetType().Name ?? "the launch";
     }
 
     /// <summary>Whether the game is waiting for tables or pictures that other threads read; a replayable game reads them in the call.</summary>
