@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -7,6 +8,9 @@ namespace Brackmoor.Desktop;
 public sealed unsafe class AudioDevice : IDisposable
 {
     private const int ChunkSamples = 1024 * Mixer.Channels;
+
+    // A device that stopped asking for sound is not waited for long.
+    private static readonly TimeSpan s_fadeOutPatience = TimeSpan.FromSeconds(0.5);
 
     private readonly SDL_AudioStream* m_stream;
 
@@ -29,6 +33,16 @@ public sealed unsafe class AudioDevice : IDisposable
 
     public void Dispose()
     {
+        if (m_stream is not null && Mixer.Current is { } mixer)
+        {
+            // The sound falls away before the device closes, since a device cut off in the middle of the music clicks.
+            mixer.FadeOut();
+            for (var waited = Stopwatch.StartNew(); !mixer.HasFadedOut && waited.Elapsed < s_fadeOutPatience;)
+            {
+                Thread.Sleep(1);
+            }
+        }
+
         SDL_DestroyAudioStream(m_stream);
         Mixer.Current = null;
     }

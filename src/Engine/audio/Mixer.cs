@@ -15,14 +15,22 @@ public sealed class Mixer
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
+    /// <summary>How long the whole mix takes to fall away once it is let go, so that the end of the sound does not click.</summary>
+    public const float FadeOutSeconds = 0.04f;
+
     // Above this level the sum is bent smoothly towards 1 instead of being cut off; the limiter keeps nearly all of it below.
     private const float Knee = 0.8f;
+
+    private const int FadeOutFrames = (int)(FadeOutSeconds * SampleRate);
 
     private readonly List<PlayingSound> m_sounds = [];
     private readonly Lock m_lock = new();
     private readonly Limiter m_limiter = new();
     private float[] m_own = [];
     private long m_busyTicks;
+    private volatile bool m_fadingOut;
+    private int m_fadeOutFrames;
+    private volatile bool m_fadedOut;
 
     static Mixer() => Statics.OnReset(() => Current?.StopAll());
 
@@ -37,6 +45,12 @@ public sealed class Mixer
 
     /// <summary>How long the mixer has spent reading, listeners included.</summary>
     public TimeSpan Busy => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref m_busyTicks));
+
+    /// <summary>Whether a read has begun after the whole mix fell away: the device that asked for it has already played the fall.</summary>
+    public bool HasFadedOut => m_fadedOut;
+
+    /// <summary>From now on the whole mix falls away within <see cref="FadeOutSeconds"/>, and is silence after that.</summary>
+    public void FadeOut() => m_fadingOut = true;
 
     /// <summary>Fills the buffer with the next interleaved stereo samples.</summary>
     public void Read(Span<float> buffer)
@@ -70,6 +84,11 @@ public sealed class Mixer
             }
         }
 
+        if (m_fadingOut)
+        {
+            Fall(buffer);
+        }
+
         Output?.Invoke(buffer);
         Interlocked.Add(ref m_busyTicks, Stopwatch.GetTimestamp() - start);
     }
@@ -85,6 +104,18 @@ public sealed class Mixer
     internal void Stop(int id) => Stop(sound => sound.Id == id);
 
     internal void StopAll() => Stop(_ => true);
+
+    /// <summary>A half cosine from the full mix to nothing, which leaves no step behind.</summary>
+    private void Fall(Span<float> buffer)
+    {
+        m_fadedOut = m_fadeOutFrames >= FadeOutFrames;
+        for (var i = 0; i + 1 < buffer.Length; i += Channels, m_fadeOutFrames = Math.Min(m_fadeOutFrames + 1, FadeOutFrames))
+        {
+            var gain = 0.5f * (1 + MathF.Cos(MathF.PI * m_fadeOutFrames / FadeOutFrames));
+            buffer[i] *= gain;
+            buffer[i + 1] *= gain;
+        }
+    }
 
     private bool AddHeard(PlayingSound sound, Span<float> buffer, float loopsShare, SoundListener listener)
     {

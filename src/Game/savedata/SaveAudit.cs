@@ -143,7 +143,7 @@ public sealed class SaveAudit
         All("one task runs at a time", [tasks.Count], count => count <= 1);
         ByTables("orders are known", orders, order => TDOrderConfigTable.Find(order.orderID) is not null);
         ByTables("tasks are known, or end the chain", tasks, task => TDTasksConfigTable.Find(task.taskID) is not null
-            || TDTasksConfigTable.dataList.Exists(row => row.nextTask == task.taskID));
+            || TDTasksConfigTable.EndsTheChain(task.taskID));
     }
 
     /// <summary>A workshop has a seat for every place that any of its levels lists, as its controller does; null for no workshop.</summary>

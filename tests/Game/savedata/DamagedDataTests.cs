@@ -70,6 +70,7 @@ public sealed class DamagedDataTests : GameTest
     [InlineData("an area that the tables do not know")]
     [InlineData("a job of a product that the tables do not know")]
     [InlineData("an order that the tables do not know")]
+    [InlineData("a second lobby, which a table may allow, seats its own first candidate")]
     public void ASoundSaveRenewsTheBackup(string what)
     {
         var town = new TownSave().Lobby().Miners(2).Building(EBuildingType.Furnace).Job(EBuildingType.Furnace, 201).Coins(4321);
@@ -109,6 +110,16 @@ public sealed class DamagedDataTests : GameTest
                 ExpectError("未找到对应的格子区域，区域ID：1000");
                 change += save => save["unlockGridAreaIDList"]!.AsArray().Add(1000);
                 break;
+            case "a second lobby, which a table may allow, seats its own first candidate":
+                OverrideTable("BuildingGeneralConfig", "BuildingCounts", "2");
+                town.Building(EBuildingType.Lobby).Candidate().With(save => save.AddLobbyRecruitMinerData(new()
+                {
+                    buildingID = "Lobby2",
+                    placeIndex = 1,
+                    dateTime = DateText.Of(Clock.Now),
+                    minerData = save.CreateMinerData(EProfession.Miner),
+                }));
+                break;
             case "a job of a product that the tables do not know":
                 ExpectError("配置表中未找到此产品:");
                 change += save => save["productionObjectData"]!["productionObjectDataList"]![0]!["productID"] = 299;
@@ -129,8 +140,8 @@ public sealed class DamagedDataTests : GameTest
         Player.Restart();
 
         Assert.Equal(99, BackupCoins);
-        Assert.DoesNotContain(Game.LogLines, line => line.StartsWith("The save breaks the rule") || line.Contains("backup stays"));
-        Assert.False(Player.Sees("已损坏"));
+        Assert.DoesNotContain(Game.LogLines, line => line.Contains("The save breaks the rule") || line.Contains("backup stays"));
+        Assert.False(Player.Sees("已损坏") || Player.Sees("自相矛盾"));
         Assert.Empty(KeptAside);
     }
 

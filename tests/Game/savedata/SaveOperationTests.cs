@@ -56,18 +56,25 @@ public sealed class SaveOperationTests : IDisposable
         Assert.Single(m_store.Writes);
     }
 
-    [Fact]
-    public void CountsStopAtTheLargestInt()
+    // The amounts come from tables, which an override may make as large or as far below nothing as it likes.
+    [Theory]
+    [InlineData(int.MaxValue, 9, int.MaxValue)]
+    [InlineData(5, -9, 0)]
+    public void CountsStopAtNothingAndAtTheLargestInt(int first, int then, int count)
     {
+        Assert.True(m_save.ReduceCoin(m_save.GetCoin()) && m_save.ReduceDiamond(m_save.GetDiamond()) && m_save.ReduceStamina(m_save.GetStamina()));
         foreach (var item in (int[])[SaveSystem.CoinItemID, SaveSystem.DiamondItemID, 101, 102])
         {
-            m_save.AddMaterial(item, int.MaxValue);
-            m_save.AddMaterial(item, 9);
+            m_save.AddMaterial(item, first);
+            m_save.AddMaterial(item, then);
         }
 
+        m_save.AddStamina(first);
+        m_save.AddStamina(then);
+
         Assert.All(
-            [m_save.GetCoin(), m_save.GetDiamond(), m_save.GetMaterialCount(101), m_save.GetAllMaterialCount()],
-            count => Assert.Equal(int.MaxValue, count));
+            [m_save.GetCoin(), m_save.GetDiamond(), m_save.GetMaterialCount(101), m_save.GetAllMaterialCount(), m_save.GetStamina()],
+            total => Assert.Equal(count, total));
     }
 
     [Theory]
@@ -145,6 +152,7 @@ public sealed class SaveOperationTests : IDisposable
     [InlineData(4, 30, 120, 6, 20)]
     [InlineData(6, 0, 500, 7, 0)]
     [InlineData(7, 3, 500, 7, 3)]
+    [InlineData(4, 3, -9, 4, 0)]
     public void ExperienceCarriesOverLevelsUpToTheCap(int level, int experience, int gained, int newLevel, int newExperience)
     {
         var miner = Hire();

@@ -23,5 +23,12 @@ public sealed class Figures(TextWriter output)
     /// <summary>Prints the least and the greatest of a measurement taken many times.</summary>
     public void Add(string name, double least, double most) => output.WriteLine($"{name}: {least:0.###} {most:0.###}");
 
+    /// <summary>Prints NAME_mean_UNIT over all the values and NAME_worst_UNIT; the mean is the figure to hold to a target.</summary>
+    public void AddMeanAndWorst(string name, string unit, IReadOnlyCollection<double> values)
+    {
+        Add($"{name}_mean_{unit}", values.Average());
+        Add($"{name}_worst_{unit}", values.Max());
+    }
+
     public void Explain(string what, double value) => output.WriteLine($"    {what} {value:0.###}");
 }

@@ -21,15 +21,15 @@ internal static class FrameBench
         var fightSound = mixing.During(() => fight = meter.During(() => BusyTown.AwaitResult(player)));
         game.ThrowIfErrors();
 
-        figures.Add("town_frame_ms", Figures.Median(town.Select(frame => frame.Milliseconds)));
-        figures.Add("fight_frame_ms", Figures.Median(fight.Select(frame => frame.Milliseconds)));
+        figures.AddMeanAndWorst("town_frame", "ms", [.. town.Select(frame => frame.Milliseconds)]);
+        figures.Explain("frames of town", town.Count);
+        figures.Explain("the 99th percentile", Figures.Percentile(town.Select(frame => frame.Milliseconds), 99));
+        figures.AddMeanAndWorst("fight_frame", "ms", [.. fight.Select(frame => frame.Milliseconds)]);
         figures.Explain("frames of fight", fight.Count);
-        figures.Add("town_frame_p99_ms", Figures.Percentile(town.Select(frame => frame.Milliseconds), 99));
-        figures.Explain("worst frame", town.Max(frame => frame.Milliseconds));
-        figures.Add("town_bytes_per_frame", Figures.Median(town.Select(frame => frame.Bytes)));
-        figures.Explain("mean", town.Average(frame => frame.Bytes));
-        figures.Add("fight_bytes_per_frame", Figures.Median(fight.Select(frame => frame.Bytes)));
-        figures.Explain("mean", fight.Average(frame => frame.Bytes));
+        figures.AddMeanAndWorst("town_frame", "bytes", [.. town.Select(frame => frame.Bytes)]);
+        figures.Explain("frames that allocate", town.Count(frame => frame.Bytes > 0));
+        figures.AddMeanAndWorst("fight_frame", "bytes", [.. fight.Select(frame => frame.Bytes)]);
+        figures.Explain("frames that allocate", fight.Count(frame => frame.Bytes > 0));
         figures.Add("town_overdraw", overdraw);
         Sound(figures, "town", townSound);
         Sound(figures, "fight", fightSound);

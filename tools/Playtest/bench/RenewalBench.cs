@@ -58,11 +58,17 @@ internal static class RenewalBench
         });
 
         game.ThrowIfErrors();
-        figures.Add("renewal_frame_ms", Figures.Median(costs));
-        figures.Explain("worst", costs.Max());
-        figures.Explain("beginning it, median (ms)", Figures.Median(begun));
-        figures.Explain("a commit's extra cost while the worker copies and empties the journal, median (ms)", Figures.Median(waited));
-        figures.Explain("the whole renewal on its worker, median (ms)", Figures.Median(whole));
+        figures.AddMeanAndWorst("renewal_frame", "ms", costs);
+        figures.Explain("renewals", costs.Count);
+        Explain(figures, "beginning it", begun);
+        Explain(figures, "a commit's extra cost while the worker copies and empties the journal", waited);
+        Explain(figures, "the whole renewal on its worker", whole);
+    }
+
+    private static void Explain(Figures figures, string what, List<double> milliseconds)
+    {
+        figures.Explain($"{what}, mean (ms)", milliseconds.Average());
+        figures.Explain($"{what}, worst (ms)", milliseconds.Max());
     }
 
     /// <summary>The save step of one frame in which the town has changed, in milliseconds.</summary>

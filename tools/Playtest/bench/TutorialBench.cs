@@ -17,19 +17,22 @@ internal static class TutorialBench
         var (moving, resting) = Tutorial(options with { Config = GameOptions.WithTutorial });
         var (toast, dialog) = Toast(options);
 
-        // The worse of the two, each the median of its frames.
-        figures.Add("tutorial_frame_ms", Math.Max(Median(moving, cost => cost.Milliseconds), Median(resting, cost => cost.Milliseconds)));
-        figures.Explain("while the camera moves to the target", Median(moving, cost => cost.Milliseconds));
-        figures.Explain("while it rests", Median(resting, cost => cost.Milliseconds));
-        figures.Add("tutorial_bytes_per_frame", Math.Max(Median(moving, cost => cost.Bytes), Median(resting, cost => cost.Bytes)));
-        figures.Explain("mean while the camera moves", moving.Average(cost => cost.Bytes));
-        figures.Explain("mean while it rests", resting.Average(cost => cost.Bytes));
-        figures.Add("toast_bytes_per_frame", Median(toast, cost => cost.Bytes));
-        figures.Explain("mean", toast.Average(cost => cost.Bytes));
+        // The mean is the worse of the two, each over its own frames; the worst is of them all.
+        Tutorial(figures, "ms", moving, resting, cost => cost.Milliseconds);
+        Tutorial(figures, "bytes", moving, resting, cost => cost.Bytes);
+        figures.AddMeanAndWorst("toast_frame", "bytes", [.. toast.Select(cost => cost.Bytes)]);
+        figures.Explain("frames that allocate", toast.Count(cost => cost.Bytes > 0));
         figures.Explain("mean of the busy town under the same dialog without a toast", dialog.Average(cost => cost.Bytes));
     }
 
-    private static double Median(List<FrameMeter.Cost> costs, Func<FrameMeter.Cost, double> figure) => Figures.Median(costs.Select(figure));
+    private static void Tutorial(Figures figures, string unit, List<FrameMeter.Cost> moving, List<FrameMeter.Cost> resting, Func<FrameMeter.Cost, double> figure)
+    {
+        var (whileMoving, whileResting) = (moving.Average(figure), resting.Average(figure));
+        figures.Add($"tutorial_frame_mean_{unit}", Math.Max(whileMoving, whileResting));
+        figures.Explain("mean while the camera moves to the target", whileMoving);
+        figures.Explain("mean while it rests", whileResting);
+        figures.Add($"tutorial_frame_worst_{unit}", moving.Concat(resting).Max(figure));
+    }
 
     /// <summary>The camera is sent off and glides back to the target again and again, then rests on it.</summary>
     private static (List<FrameMeter.Cost> Moving, List<FrameMeter.Cost> Resting) Tutorial(GameOptions options)

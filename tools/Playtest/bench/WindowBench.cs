@@ -52,9 +52,9 @@ internal sealed class WindowBench
     {
         m_player.Wait(2);
         m_figures.Explain("peak MB in the town", PeakMegabytes());
-        m_figures.Add("panel_open_ms", s_panels.Max(OpenAndClose));
+        m_figures.Add("panel_open_worst_ms", s_panels.Max(OpenAndClose));
         m_figures.Explain("peak MB after the panels", PeakMegabytes());
-        m_figures.Add("window_frame_ratio", FrameRatio());
+        m_figures.Add("window_frame_mean_ratio", FrameRatio());
 
         BusyTown.EnterFight(m_player);
         m_player.Wait(10);
@@ -87,7 +87,9 @@ internal sealed class WindowBench
         return worst;
     }
 
-    /// <summary>Frames of the game alternate with replays of their quads, so that both meet the same load on the machine.</summary>
+    /// <summary>
+    /// The mean cost of a frame of the game over that of a replay of its quads; the two alternate, so that both meet the same load on the machine.
+    /// </summary>
     private double FrameRatio()
     {
         List<double> played = [], replayed = [];
@@ -102,8 +104,9 @@ internal sealed class WindowBench
             replayed.Add(drawing + m_presentMilliseconds);
         }
 
-        m_figures.Explain("ms a frame", Figures.Median(played));
-        return Figures.Median(played) / Figures.Median(replayed);
+        m_figures.Explain("ms a frame, mean", played.Average());
+        m_figures.Explain("ms a frame, worst", played.Max());
+        return played.Average() / replayed.Average();
     }
 
     private void FinishFrame()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Brackmoor.Playtest;
@@ -5,6 +6,9 @@ namespace Brackmoor.Playtest;
 public sealed partial class Player
 {
     private const double StartSeconds = 60;
+
+    // A start that takes longer in real time has hung, however slowly a busy machine reads the tables and pictures on other threads.
+    private static readonly TimeSpan s_realPatience = TimeSpan.FromMinutes(2);
 
     // The store's login, unlike the guest's, is remembered at the next start.
     internal static readonly string[] Gates = ["AcceptBtn", "SdkLoginBtn"];
@@ -33,19 +37,40 @@ public sealed partial class Player
             game.Launch();
         }
 
-        for (var end = game.SecondsPlayed + StartSeconds; !arrived(); game.Step(0.05))
+        for (var (end, started) = (game.SecondsPlayed + StartSeconds, Stopwatch.StartNew()); !arrived();)
         {
+            if (started.Elapsed > s_realPatience)
+            {
+                throw Failure($"The start came no further than {Reached()} in {s_realPatience.TotalSeconds} s of real time");
+            }
+
+            if (IsLoadingOffThread)
+            {
+                // Work on other threads takes real time, which the game's clock keeps pace with, as in the window.
+                Thread.Sleep(1);
+                game.Step(0.001);
+                end += 0.001;
+                continue;
+            }
+
             if (game.SecondsPlayed > end)
             {
-                throw Failure($"The start came no further than {game.Host.Procedure.CurrentProcedure?.GetType().Name ?? "the launch"}");
+                throw Failure($"The start came no further than {Reached()}");
             }
 
             if (Array.Find(Gates, gate => CanTap(gate)) is { } open)
             {
                 Tap(open);
             }
+
+            game.Step(0.05);
         }
+
+        string Reached() => game.Host.Procedure.CurrentProcedure?.GetType().Name ?? "the launch";
     }
+
+    /// <summary>Whether the game is waiting for tables or pictures that other threads read; a replayable game reads them in the call.</summary>
+    private bool IsLoadingOffThread => !Workers.Synchronous && (TableMgr.S.isLoading || !game.Host.Resource.IsIdle);
 
     /// <summary>Waits until nothing has been loading for half a second.</summary>
     public void Settle()

@@ -9,7 +9,8 @@ public sealed class BenchVerb : Verb
 
     public override string Summary =>
         "prints frame cost, allocation (bytes a frame on the game's thread, bytes a note on the thread that mixes), overdraw, start-up time and memory; "
-        + "or one part of it in detail";
+        + "or one part of it in detail. What is measured many times is printed as its mean (NAME_mean_UNIT, the figure to hold to a target) "
+        + "and its worst (NAME_worst_UNIT)";
 
     public override void Run(Arguments arguments, TextWriter output)
     {
@@ -38,8 +39,8 @@ public sealed class BenchVerb : Verb
         Print("frames");
         Print("tutorial");
         Print("window");
-        var starts = Enumerable.Range(0, Starts).Select(_ => Measure("startup", "--data", returning.DataFolder).Single());
-        figures.Add(StartupBench.Name, Figures.Median(starts.Select(start => start.Value)));
+        List<double> starts = [.. Enumerable.Range(0, Starts).Select(_ => Measure("startup", "--data", returning.DataFolder).Single().Value)];
+        figures.AddMeanAndWorst("startup", "ms", starts);
         Print("heap");
         Print("renewal");
 

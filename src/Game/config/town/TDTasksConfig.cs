@@ -23,4 +23,8 @@ public sealed class TDTasksConfig
     public int rewardId { get; init; }
 }
 
-public sealed class TDTasksConfigTable() : TDTable<TDTasksConfigTable, int, TDTasksConfig>("TasksConfig", row => row.taskId);
+public sealed class TDTasksConfigTable() : TDTable<TDTasksConfigTable, int, TDTasksConfig>("TasksConfig", row => row.taskId)
+{
+    /// <summary>Whether the id is the one past the last task, which a town keeps once its chain has ended.</summary>
+    public static bool EndsTheChain(int taskID) => Find(taskID) is null && dataList.Exists(row => row.nextTask == taskID);
+}

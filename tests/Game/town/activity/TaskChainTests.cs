@@ -130,6 +130,9 @@ public sealed class TaskChainTests : GameTest
 
         Player.Restart();
         Assert.False(Player.Sees("TaskItem"));
+
+        // The id past the last task stands for the ended chain: neither ending it nor starting on it is a table's missing row.
+        Assert.DoesNotContain(Game.LogLines, line => line.StartsWith("Can't find key"));
     }
 
     private void Build(string kind)

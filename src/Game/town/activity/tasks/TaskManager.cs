@@ -44,6 +44,11 @@ public sealed class TaskManager
             TDDataManager.CustomEvent("Task", "Start", taskID.ToString());
         }
 
+        if (TDTasksConfigTable.EndsTheChain(taskID))
+        {
+            return;
+        }
+
         if (TDTasksConfigTable.GetData(taskID) is { } row && CreateTask((ETaskType)row.taskType) is { } task)
         {
             currentTask = task;
