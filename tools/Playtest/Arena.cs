@@ -65,6 +65,18 @@ public sealed class Arena(Player player)
             Fight.GetAllDataEnemy().Sum(monster => monster.GetHp()));
     }
 
+    /// <summary>From the town, sends its first five miners against the monster that it shows, and comes back from the won fight.</summary>
+    public void WinFromTheTown()
+    {
+        player.Tap("LodeMonsterEntity");
+        Array.ForEach(["Miner_0", "Miner_1", "Miner_2", "Miner_3", "Miner_4"], miner => player.Tap(miner));
+        player.Tap("FightBtn");
+        Finish();
+        player.WaitFor("FightSuccessPanel", 60);
+        player.Tap("GoOnBtn");
+        player.Start();
+    }
+
     public FightOutcome Run(int monsterID, params Squad[] team)
     {
         Enter(monsterID, team);

@@ -11,8 +11,11 @@ public abstract class UIFormLogic : Widget
     /// <summary>Whether the form is open.</summary>
     public bool Available { get; private set; }
 
-    /// <summary>Whether a later form of its group lies over it.</summary>
+    /// <summary>Whether a later form of its group that covers lies over it.</summary>
     public bool IsCovered { get; private set; }
+
+    /// <summary>Whether the form covers those before it in its group; one that only points into them, as a tooltip does, leaves them as they are.</summary>
+    public virtual bool Covers => true;
 
     protected virtual void OnInit(object? userData)
     {
@@ -95,7 +98,13 @@ public class UIFormGroup(string name) : Widget(name)
         for (var i = 0; i < Open.Count; i++)
         {
             Guard.Run((Form: Open[i], Depth, Place: i + 1), static at => at.Form.OnDepthChanged(at.Depth, at.Place));
-            Open[i].Cover(i < Open.Count - 1);
+        }
+
+        var isCovered = false;
+        for (var i = Open.Count - 1; i >= 0; i--)
+        {
+            Open[i].Cover(isCovered);
+            isCovered |= Open[i].Covers;
         }
     }
 }

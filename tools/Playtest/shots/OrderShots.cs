@@ -3,6 +3,9 @@ namespace Brackmoor.Playtest;
 /// <summary>The NPCs in the town, the order panel of each, and the task card.</summary>
 public sealed class OrderShots : ShotSubject
 {
+    /// <summary>Long enough for the camera to reach the NPC and the dimmer behind the dialog to fade in.</summary>
+    private const double FadeSeconds = 1;
+
     public override void Take(Player player, Album album)
     {
         int[] orderIDs = [101, 106, 102, 107, 103];
@@ -14,13 +17,21 @@ public sealed class OrderShots : ShotSubject
         foreach (var orderID in orderIDs)
         {
             player.Tap($"Order_{orderID}");
+            player.Wait(FadeSeconds);
             album.Add($"orders/order-{orderID}");
             player.Tap("ClosedBtn");
         }
 
         player.Tap("Order_101");
         player.Tap("RewardItemBtn");
+        player.Wait(FadeSeconds);
         album.Add("orders/reward-tooltip");
+        player.Tap("ClosedBtn");
+
+        player.Tap("Order_106");
+        player.Tap("OrderMaterialItem");
+        player.Wait(FadeSeconds);
+        album.Add("orders/need-tooltip");
 
         player.Restart();
         player.Tap("TaskItem");

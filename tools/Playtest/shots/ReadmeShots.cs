@@ -29,6 +29,7 @@ public sealed class ReadmeShots : ShotSubject
         player.Wheel(Screen.Bounds.Center, -1);
         player.Wait(3);
         App.cameraGroup?.MoveCameraToTargetPosImmediately(new Vector2(0.3f, -5.2f));
+        player.Game.Step();
         album.Add("readme/town");
 
         player.Tap("EntityBuild_103");

@@ -9,6 +9,8 @@ public abstract class UGuiFormLogicBase : UIFormLogic, IClickListener
     /// <summary>The sorting order that the panel was built with.</summary>
     public int OriginalDepth { get; private set; }
 
+    private bool m_isDialog;
+
     public int Depth => SortingOrder ?? 0;
 
     /// <summary>Whether the panel is no longer open; callbacks that arrive late test this and do nothing.</summary>
@@ -41,6 +43,7 @@ public abstract class UGuiFormLogicBase : UIFormLogic, IClickListener
     {
         this.Stretch().Add(Build());
         OriginalDepth = Depth;
+        m_isDialog = GetAll<Dialog>().Count > 0;
     }
 
     protected override void OnOpen(object? userData) => (uiformIsClosing, Interactable) = (false, true);
@@ -54,6 +57,9 @@ public abstract class UGuiFormLogicBase : UIFormLogic, IClickListener
 
     /// <summary>A panel of the same group has opened over this one: its dialog falls back behind it, as the town behind the first.</summary>
     protected override void OnCover() => Shade(true);
+
+    /// <summary>Only a dialog covers a dialog: a tip, the HUD or the toasts leave bright what lies under them.</summary>
+    public override bool Covers => m_isDialog;
 
     protected override void OnReveal() => Shade(false);
 

@@ -77,35 +77,7 @@ public sealed class HousingPanelTests : GameTest
         Assert.Equal(town, StrengthOf("BuildBtn"), 3);
     }
 
-    /// <summary>How much of a text or picture comes through what the frame draws over it: the share of its colour left at its centre.</summary>
-    private double StrengthOf(string what)
-    {
-        var node = (Widget)Player.Find(what);
-        var centre = node.ScreenRect.Center;
-        Func<Quad, bool> isOf = node switch
-        {
-            Label label => quad => quad.Picture is TextPicture text && text.PlainText == label.PlainText,
-            Image image => quad => quad.Picture == image.Picture,
-            _ => throw new ArgumentException($"{what} is neither a text nor a picture."),
-        };
-        var quads = Game.Host.Draw().ToArray();
-        // Its own quad is the one of its look that is centred on it; another dialog's close button may lie a little aside.
-        var at = Enumerable.Range(0, quads.Length).Where(i => isOf(quads[i]) && quads[i].Tint.A > 0)
-            .MinBy(i => Vector2.Distance(centre, AreaOf(quads[i]).Center));
-        Assert.True(AreaOf(quads[at]).Contains(centre), $"{what} is not drawn.");
-        double strength = quads[at].Tint.A;
-        foreach (var over in quads.AsSpan(at + 1))
-        {
-            if (over.Picture is null && !over.Additive && AreaOf(over).Contains(centre))
-            {
-                strength *= 1 - over.Tint.A;
-            }
-        }
-
-        return strength;
-    }
-
-    private static Rect AreaOf(Quad quad) => new Rect(0, 0, 1, 1).Transform(quad.Transform).Intersect(quad.Clip);
+    private double StrengthOf(string what) => FrameStrength.Of(Game, (Widget)Player.Find(what));
 
     private IEnumerable<string?> BedLooks() =>
         Player.Find("ResidentialPanel").GetAll<ResidentialItem>().Select(bed => bed.Children.Single(look => look.Active).Name);

@@ -5,6 +5,13 @@ public sealed class ProductBubble : Node, IClick
 {
     private const int NoMaterial = -1;
 
+    /// <summary>How far the bubble bobs either way, in its pixels.</summary>
+    private const float Bob = 7;
+
+    /// <summary>The bubbles that are up; the lodes' signs keep clear of them.</summary>
+    private static readonly List<ProductBubble> s_shown = [];
+
+    private readonly Image m_bubble = new(Skin.Bubble);
     private readonly Icon m_materilalIconSR = new(92);
     private int m_currentShowMaterialID = NoMaterial;
     private ProductionBuildingControllerBase? m_controller;
@@ -12,7 +19,22 @@ public sealed class ProductBubble : Node, IClick
     public ProductBubble() : base(nameof(ProductBubble))
     {
         Add(Collider.Circle(Layer.Bubble, 0.75f));
-        Add(new WorldCanvas { new Image(Skin.Bubble) { m_materilalIconSR.At(0, 14), new IdleMotion { Bob = 7 } } });
+        m_bubble.Add(m_materilalIconSR.At(0, 14));
+        m_bubble.Add(new IdleMotion { Bob = Bob });
+        Add(new WorldCanvas { m_bubble });
+    }
+
+    static ProductBubble() => Statics.OnReset(s_shown.Clear);
+
+    /// <summary>Adds where each bubble that is up lies on the screen, the whole way that it bobs.</summary>
+    public static void AddCover(List<Rect> cover, Camera camera)
+    {
+        var scale = camera.Magnification / Screen.PixelsPerUnit;
+        foreach (var bubble in s_shown)
+        {
+            var centre = camera.WorldToScreen(bubble.WorldPosition);
+            cover.Add(Rect.Around(centre, bubble.m_bubble.Size * scale).Inflate(Bob * scale));
+        }
     }
 
     /// <summary>Follows that workshop's seats from now on, or none.</summary>
@@ -61,6 +83,10 @@ public sealed class ProductBubble : Node, IClick
             ShowTipsArgs.Create(GameSetting.Tips_warehouseFull).Fire(this);
         }
     }
+
+    protected override void OnEnable() => s_shown.Add(this);
+
+    protected override void OnDisable() => s_shown.Remove(this);
 
     private void OnPlaceFinished(int index, ProductionPlace place) =>
         UpdateShowMaterialIcon(place.GetProductObject()?.ProductID() ?? NoMaterial);

@@ -6,6 +6,8 @@ public static class TownOrder
     public const int Ground = -1000;
     public const int Cells = -900;
     public const int AreaLock = 3000;
+    /// <summary>The lodes' signs, which keep clear of the HUD and the bubbles, and so must be drawn over whatever stands in front of their lode.</summary>
+    public const int LodeSign = 18_000;
     public const int MinerNotice = 19_000;
     public const int HeldMiner = 20_000;
     public const int DraggedBuilding = 21_000;
