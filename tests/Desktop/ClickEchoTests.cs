@@ -11,7 +11,7 @@ public sealed class ClickEchoTests
     [InlineData("the echo of a quick click, as a window manager passes it on", "D0@5 U0.1@5 D0.3@5 U0.35@5", "D U")]
     [InlineData("a triple echo", "D0@5 U0.1@5 D0.3@5 U0.35@5 D0.5@5 U0.6@5", "D U")]
     [InlineData("a fast double click", "D0@5 U40@5 D90@5 U130@5", "D U D U")]
-    [InlineData("a held press that the echo's time does not reach", "D0@5 U300@5 D303@5 U340@5", "D U")]
+    [InlineData("a press 3 ms after a long press ends, which no finger makes", "D0@5 U300@5 D303@5 U340@5", "D U")]
     [InlineData("two quick clicks at once at two places", "D0@5 U0.1@5 D0.3@9 U0.35@9", "D U D U")]
     [InlineData("a press after an echo is a new click", "D0@5 U0.1@5 D0.3@5 U0.35@5 D200@5 U210@5", "D U D U")]
     public void AClickComesToTheGameOnce(string stream, string events, string passed)
