@@ -92,7 +92,7 @@ public sealed class WindowTests : IDisposable
             m_display.Drive($"mousemove --window %1 {x} {y} click 1 sleep 1.5");
             Assert.True(BottomRow(window) > 0.8 * town, $"A dialog is open after the quick click of turn {turn + 1}.");
             HoldClick(window, inventory);
-            Assert.True(BottomRow(window) < 0.6 * town, $"The warehouse did not open again in turn {turn + 1}.");
+            game.WaitUntil("the warehouse opens again", () => BottomRow(window) < 0.6 * town);
         }
 
         game.AssertQuitsCleanly();
