@@ -32,7 +32,7 @@ install_packages() {
     fi
 }
 
-# With --window-tests, also a virtual display and a tool to click in it.
+# With --window-tests, also a virtual display, a tool to click in it, and a window manager, which changes what a click sends.
 require_system() {
     require_sdk
     local missing=
@@ -40,6 +40,7 @@ require_system() {
     if [ "${1:-}" = --window-tests ] && [ "$(uname)" = Linux ]; then
         command -v Xvfb >/dev/null || missing="$missing xvfb libgl1 libgl1-mesa-dri"
         command -v xdotool >/dev/null || missing="$missing xdotool"
+        command -v matchbox-window-manager >/dev/null || missing="$missing matchbox-window-manager"
     fi
 
     install_packages $missing

@@ -3,6 +3,8 @@ namespace Brackmoor.Desktop;
 /// <summary>Passes what happens to the window on to the game: the left button is the finger.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window, QuadRenderer renderer, GameHost host)
 {
+    private readonly ClickEcho m_echo = new();
+
     public void Pump()
     {
         FollowTextFocus();
@@ -31,7 +33,8 @@ internal sealed unsafe class WindowEvents(GameWindow window, QuadRenderer render
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Input.Post(InputEvent.Move(window.ToScreen(e.motion.x, e.motion.y)));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT
+                && m_echo.PassesPress(e.button.timestamp, e.button.x, e.button.y):
                 // The black bars beside the screen are not part of the game.
                 if (window.ToScreen(e.button.x, e.button.y) is var point && Screen.Bounds.Inflate(1).Contains(point))
                 {
@@ -39,7 +42,8 @@ internal sealed unsafe class WindowEvents(GameWindow window, QuadRenderer render
                 }
 
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT
+                && m_echo.PassesRelease(e.button.timestamp, e.button.x, e.button.y):
                 Input.Post(InputEvent.Up(window.ToScreen(e.button.x, e.button.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:

@@ -13,8 +13,14 @@ internal sealed class RunningProgram : IDisposable
     private readonly Task<string> m_errors;
 
     public RunningProgram(string display, string dataFolder, params (string Name, string Value)[] environment)
+        : this(display, dataFolder, ["Brackmoor.dll"], environment)
     {
-        var start = new ProcessStartInfo("dotnet", [System.IO.Path.Combine(AppContext.BaseDirectory, "Brackmoor.dll")])
+    }
+
+    /// <param name="words">The program's file in the tests' folder, and its command line.</param>
+    public RunningProgram(string display, string dataFolder, string[] words, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo("dotnet", [System.IO.Path.Combine(AppContext.BaseDirectory, words[0]), .. words[1..]])
         {
             RedirectStandardError = true,
             Environment =

@@ -14,6 +14,7 @@ internal sealed class VirtualDisplay : IDisposable
 {
     private readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("brackmoor-display");
     private readonly Xvfb m_server;
+    private Process? m_windowManager;
 
     public VirtualDisplay()
     {
@@ -22,6 +23,14 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     public string Name => m_server.Display;
+
+    /// <summary>Puts a window manager on the display, as a desktop has; it frames and places the windows itself.</summary>
+    public void AddWindowManager()
+    {
+        const string Manager = "matchbox-window-manager";
+        Assert.SkipUnless(Run("sh", "-c", $"command -v {Manager}"), $"{Manager} is not installed.");
+        m_windowManager = Start(Manager, "-use_titlebar", "no");
+    }
 
     /// <summary>Runs xdotool on the game's window, which its arguments call %1; false while there is no such window.</summary>
     public bool Drive(string commands)
@@ -100,6 +109,13 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        if (m_windowManager is { } manager)
+        {
+            manager.Kill();
+            manager.WaitForExit();
+            manager.Dispose();
+        }
+
         m_server.Dispose();
         m_folder.Delete(recursive: true);
     }

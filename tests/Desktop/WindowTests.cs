@@ -61,6 +61,43 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(buildings, building => building.BuildingDrawingID == (int)EBuildingType.Lobby);
     }
 
+    /// <summary>
+    /// A window manager passes a quick click on twice. Once the first has closed the warehouse, the second would land on the
+    /// order notice under its ✕; a dialog dims the HUD's bottom row, so the row tells whether one is open.
+    /// </summary>
+    [Fact]
+    public void AQuickClickOnADialogsCloseUnderAWindowManagerClosesItAndNoMore()
+    {
+        m_display.AddWindowManager();
+        var (inventory, close) = GrowTownHeadless();
+        using var game = new RunningProgram(
+            m_display.Name, Data, ["Brackmoor.Playtest.dll", "open", "BuildGame", "--data", Data, "--config", GameOptions.NoTutorial]);
+        XWindow window = default;
+        var town = 0.0;
+        game.WaitUntil("the warehouse opens", () =>
+        {
+            if (m_display.Find("Brackmoor") is not { Width: > 100, Height: > 100 } found)
+            {
+                return false;
+            }
+
+            (window, town) = (found, BottomRow(found));
+            HoldClick(window, inventory);
+            return BottomRow(window) < 0.6 * town;
+        });
+
+        for (var turn = 0; turn < 5; turn++)
+        {
+            var (x, y) = InWindow(window, close);
+            m_display.Drive($"mousemove --window %1 {x} {y} click 1 sleep 1.5");
+            Assert.True(BottomRow(window) > 0.8 * town, $"A dialog is open after the quick click of turn {turn + 1}.");
+            HoldClick(window, inventory);
+            game.WaitUntil("the warehouse opens again", () => BottomRow(window) < 0.6 * town);
+        }
+
+        game.AssertQuitsCleanly();
+    }
+
     [Fact]
     public void WhatKeepsTheGameFromStartingIsSaidInOneLine()
     {
@@ -170,6 +207,44 @@ public sealed class WindowTests : IDisposable
         }
 
         return peak;
+    }
+
+    /// <summary>Where a point of the game's screen lies in the window, which shows the screen letterboxed.</summary>
+    private static (int X, int Y) InWindow(XWindow window, Vector2 point)
+    {
+        var scale = Math.Min(window.Width / (float)Screen.Width, window.Height / (float)Screen.Height);
+        var (left, top) = ((window.Width - Screen.Width * scale) / 2, (window.Height - Screen.Height * scale) / 2);
+        return ((int)(left + point.X * scale), (int)(top + (Screen.Height - point.Y) * scale));
+    }
+
+    /// <summary>A town with a warehouse and orders in the data folder; and where its warehouse button and the warehouse's ✕ are.</summary>
+    private (Vector2 Inventory, Vector2 Close) GrowTownHeadless()
+    {
+        using var grown = new HeadlessGame(new GameOptions { DataFolder = Data, Config = GameOptions.NoTutorial });
+        var player = new Player(grown);
+        grown.Launch(Towns.Late().Write);
+        player.Start();
+        var inventory = player.PointOf("InventoryBtn");
+        player.Tap("InventoryBtn");
+        var close = player.PointOf("WareHousePanel/CloseBtn");
+        Assert.Contains("RightPanelRT/NewOrderItemParent/Order_", UIRay.All(close)[^1].ScenePath);
+        grown.Quit();
+        return (inventory, close);
+    }
+
+    private void HoldClick(XWindow window, Vector2 point)
+    {
+        var (x, y) = InWindow(window, point);
+        m_display.Drive($"mousemove --window %1 {x} {y} mousedown 1 sleep 0.15 mouseup 1 sleep 1");
+    }
+
+    /// <summary>How bright the HUD's bottom row is, from 0 to 1.</summary>
+    private double BottomRow(XWindow window)
+    {
+        var (left, top) = InWindow(window, new Vector2(60, 230));
+        var (right, bottom) = InWindow(window, new Vector2(1020, 20));
+        var pixels = m_display.Capture(window.X + left, window.Y + top, right - left, bottom - top).Pixels;
+        return pixels.Average(pixel => (pixel.Red + pixel.Green + pixel.Blue) / 765.0);
     }
 
     private string Locate(string name) => System.IO.Path.Combine(m_folder.FullName, name);

@@ -1,16 +1,25 @@
 namespace Brackmoor.Engine;
 
 /// <summary>The player's finger and keys, handed out of a queue so that no press is ever missed.</summary>
+/// <remarks>
+/// A press is aimed at what the player saw under the finger when it came. One that waited in the queue behind an earlier press
+/// and release, as when a window manager passes a quick click on twice, may find the screen changed under it by then: a dialog
+/// closed, or a panel opened. Such a press, and its release, touch nothing, so that a tap never acts on what lay beneath.
+/// </remarks>
 public static class Input
 {
-    private static readonly Queue<InputEvent> s_queue = new();
+    private static readonly Queue<(InputEvent Input, Widget? Aim)> s_queue = new();
     private static readonly List<Key> s_keys = [];
     private static PointerRouter s_router = new();
+
+    // The finger is down on a screen that has changed since the press came.
+    private static bool s_isVoid;
 
     static Input() => Statics.OnReset(() =>
     {
         s_queue.Clear();
         s_router = new PointerRouter();
+        s_isVoid = false;
         (TouchStarted, TouchEnded, Focus) = (null, null, null);
         (Position, IsHeld, IsHeldOnWorld) = (default, false, false);
         BeginFrame();
@@ -38,7 +47,9 @@ public static class Input
     /// <summary>The text field that takes what is typed, if any.</summary>
     public static TextField? Focus { get; internal set; }
 
-    public static void Post(InputEvent input) => s_queue.Enqueue(input);
+    /// <summary>Queues what the player did; a press is taken to be aimed at what is on top under it now.</summary>
+    public static void Post(InputEvent input) =>
+        s_queue.Enqueue((input, input.Kind == InputKind.Down ? UIRay.Top(input.Position) : null));
 
     public static bool WasPressed(Key key) => s_keys.Contains(key);
 
@@ -46,9 +57,9 @@ public static class Input
     internal static void RunFrame()
     {
         BeginFrame();
-        while (!WentDown && !WentUp && s_queue.TryDequeue(out var input))
+        while (!WentDown && !WentUp && s_queue.TryDequeue(out var queued))
         {
-            Guard.Run(input, Handle);
+            Guard.Run(queued, static queued => Handle(queued.Input, queued.Aim));
         }
     }
 
@@ -58,7 +69,7 @@ public static class Input
         s_keys.Clear();
     }
 
-    private static void Handle(InputEvent input)
+    private static void Handle(InputEvent input, Widget? aim)
     {
         switch (input.Kind)
         {
@@ -81,8 +92,17 @@ public static class Input
 
         switch (input.Kind)
         {
-            case InputKind.Down when !IsHeld:
-                Press(UIRay.Top(Position));
+            case InputKind.Down when !IsHeld && !s_isVoid:
+                var under = UIRay.Top(Position);
+                s_isVoid = under != aim;
+                if (!s_isVoid)
+                {
+                    Press(under);
+                }
+
+                break;
+            case InputKind.Up when s_isVoid:
+                s_isVoid = false;
                 break;
             case InputKind.Up when IsHeld:
                 Release(UIRay.Top(Position));

@@ -45,6 +45,32 @@ public sealed class PointerTests : HostTest
     }
 
     [Fact]
+    public void APressThatWaitedWhileTheScreenChangedUnderItTouchesNothing()
+    {
+        Stage.RootCanvas.Add(NewButton());
+        var dialog = Stage.RootCanvas.Add(new Widget { SortingOrder = 1 }.Stretch());
+        var close = dialog.Add(new Button().Sized(100, 100));
+        close.Clicked += () => dialog.Active = false;
+        List<Touch> touches = [];
+        Input.TouchStarted += touches.Add;
+
+        // One quick tap that came twice: the copy was aimed at the dialog, which its first tap closed.
+        Input.Post(InputEvent.Down(s_middle));
+        Input.Post(InputEvent.Up(s_middle));
+        Input.Post(InputEvent.Down(s_middle));
+        Input.Post(InputEvent.Up(s_middle));
+        Step(4);
+        Assert.Equal((false, 0, 1, false), (dialog.Active, m_clicks, touches.Count, Input.IsHeld));
+
+        // Two taps at once on what stays are two taps, and the next press is the player's own.
+        Input.Post(InputEvent.Down(s_middle));
+        Input.Post(InputEvent.Up(s_middle));
+        Tap(s_middle);
+        Step(2);
+        Assert.Equal((2, 3), (m_clicks, touches.Count));
+    }
+
+    [Fact]
     public void AListTakesTheDragFromItsButtonsGlidesStaysInRangeAndClipsHits()
     {
         var list = Stage.RootCanvas.Add(new ScrollView(new Column { Enumerable.Range(0, 10).Select(_ => NewButton()) }).Sized(300, 400));

@@ -29,11 +29,30 @@ public sealed partial class Monkey
         Run(m_random.Next(3) == 0 ? 0 : m_random.NextDouble() * 0.5);
     }
 
+    /// <summary>A tap whose release comes in the next frame, or at once, or a quick one twice at once as a window manager echoes it.</summary>
     private void Tap(Vector2 point)
     {
-        Note($"tap {Describe(point)}");
-        Send(InputEvent.Down(point));
-        Send(InputEvent.Up(point));
+        var how = m_random.Next(4) switch { 0 => QuickTap.OneFrame, 1 => QuickTap.Echoed, _ => QuickTap.TwoFrames };
+        Note($"tap {Describe(point)}{how switch { QuickTap.OneFrame => " quickly", QuickTap.Echoed => " quickly, echoed", _ => "" }}");
+        m_presses.Begin(point);
+        for (var times = how == QuickTap.Echoed ? 2 : 1; times > 0; times--)
+        {
+            Input.Post(InputEvent.Down(point));
+            if (how == QuickTap.TwoFrames)
+            {
+                Game.Step(Frame);
+            }
+
+            Input.Post(InputEvent.Up(point));
+        }
+
+        // Each press and release takes a frame of its own.
+        for (var frames = how == QuickTap.Echoed ? 4 : how == QuickTap.OneFrame ? 2 : 1; frames > 0; frames--)
+        {
+            Game.Step(Frame);
+        }
+
+        m_presses.End();
     }
 
     private void TapRepeatedly()

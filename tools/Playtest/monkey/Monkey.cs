@@ -18,6 +18,7 @@ public sealed partial class Monkey : IDisposable
     private readonly Random m_random;
     private readonly RandomAim m_aim;
     private readonly Player m_player;
+    private readonly PressAudit m_presses = new();
 
     /// <param name="options">Its seed also chooses the town to start from, and whether loads are slow.</param>
     public Monkey(GameOptions options)
@@ -29,6 +30,7 @@ public sealed partial class Monkey : IDisposable
         options = options with { Config = options.Config ?? m_start.Config, Warm = loads is null ? null : loads.Warm };
         m_player = new Player(new HeadlessGame(options));
         Game.Stepped += loads is null ? null : loads.OnFrame;
+        Game.Stepping += m_presses.Listen;
     }
 
     public HeadlessGame Game => m_player.Game;

@@ -1,5 +1,18 @@
 namespace Brackmoor.Playtest;
 
+/// <summary>How a quick tap reaches the game.</summary>
+public enum QuickTap
+{
+    /// <summary>The press and the release arrive together, as a touchpad's tap sends them.</summary>
+    OneFrame,
+
+    /// <summary>The release arrives in the frame after the press.</summary>
+    TwoFrames,
+
+    /// <summary>The tap arrives twice at once, as a window manager that takes the click for itself first passes it on.</summary>
+    Echoed,
+}
+
 public sealed partial class Player
 {
     private const int DragSteps = 12;
@@ -11,6 +24,25 @@ public sealed partial class Player
     public double PauseSeconds { get; set; } = 0.3;
 
     public void Tap(Target what) => Hold(what, seconds: 0.03);
+
+    /// <summary>A tap with no time between the press and the release.</summary>
+    public void QuickTap(Target what, QuickTap how = Playtest.QuickTap.OneFrame)
+    {
+        var point = Reach(what);
+        for (var times = how == Playtest.QuickTap.Echoed ? 2 : 1; times > 0; times--)
+        {
+            Input.Post(InputEvent.Down(point));
+            if (how == Playtest.QuickTap.TwoFrames)
+            {
+                game.Step();
+            }
+
+            Input.Post(InputEvent.Up(point));
+        }
+
+        game.Step();
+        game.RunSmoothly(PauseSeconds);
+    }
 
     public void Hold(Target what, double seconds = 1)
     {

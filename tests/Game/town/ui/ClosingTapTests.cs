@@ -1,0 +1,154 @@
+namespace Brackmoor.Tests;
+
+/// <summary>Every tap that closes a dialog, given in every way a finger gives it, with something that would act lying beneath.</summary>
+public sealed class ClosingTapTests : GameTest
+{
+    // A closer that uses up what opened its dialog (a job, a stock, an order, a candidate) is tried each time on a fresh town.
+    private static readonly Dictionary<string, (Func<TownSave> Town, string[] Open, string Close, string? Opens, bool UsesUp)> s_rows = new()
+    {
+        ["warehouse ✕"] = (Towns.Late, ["InventoryBtn"], "WareHousePanel/CloseBtn", null, false),
+        ["miners ✕"] = (Towns.Late, ["PeopleBtn"], "MinerPanel/CloseBtn", null, false),
+        ["miner's detail ✕"] = (Towns.Late, ["PeopleBtn", "LV:25"], "MinerDetailInfomationPanel/CloseBtn", null, false),
+        ["church ✕"] = (Towns.Late, ["ChangeProfessionBtn"], "ChurchPanel/CloseBtn", null, false),
+        ["fight ✕"] = (Towns.Late, ["ExploreBtn"], "GoToFightPanel/CloseBtn", null, false),
+        ["test panel ✕"] = (Towns.Late, ["TestBtn"], "TestPanel/CloseBtn", null, false),
+        ["catalogue back"] = (Towns.Late, ["BuildBtn"], "BackBtn", "MainPanel", false),
+        ["hall upgrade ✕"] = (Towns.Late, ["EntityBuild_101"], "BuildingUpgradPanel/CloseBtn", null, false),
+        ["dorm ✕"] = (Towns.Late, ["EntityBuild_102"], "ResidentialPanel/CloseBtn", null, false),
+        ["workshop ✕"] = (Towns.Late, ["EntityBuild_106"], "FactoryPanel/CloseBtn", null, false),
+        ["quick finish ✕"] = (Towns.Late, ["EntityBuild_109", "QuickFinishedBtn"], "QuickFinishedConfirmPanel/CloseBtn", null, false),
+        ["quick finish paid"] = (Towns.Late, ["EntityBuild_109", "QuickFinishedBtn"], "ImmediatelyFinishedBtn", "GetRewardPanel", true),
+        ["material ✕"] = (Towns.Late, ["InventoryBtn", "煤炭"], "MaterialDetailInfoPanel/CloseBtn", null, false),
+        ["material thrown away"] = (Towns.Late, ["InventoryBtn", "煤炭"], "GiveUpAllBtn", null, true),
+        ["order ✕"] = (Towns.Late, ["Order_701"], "OrderPanel/ClosedBtn", null, false),
+        ["order filled"] = (Towns.Late, ["Order_701"], "FinishedBtnNormal", "GetRewardPanel", true),
+        ["candidate ✕"] = (Towns.Late, ["来访"], "RecruitNewMinerPanel/CloseBtn", null, false),
+        ["candidate sent away"] = (Towns.Late, ["来访"], "GiveUpBtn", null, true),
+        ["free hire without a bed"] = (() => new TownSave().Lobby().Candidate(), ["来访"], "RecruitBtn", null, false),
+        ["diamond offer ✕"] = (Towns.Late, ["AddDiamondBtn"], "ADFreeDiamondPanel/CloseBtn", null, false),
+        ["reward continue"] = (Towns.Late, [], "ContinueBtn", null, false),
+    };
+
+    public static TheoryData<string> Rows => [.. s_rows.Keys];
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void TheTapClosesTheDialogAndNothingBeneathActs(string row)
+    {
+        var (town, open, close, opens, usesUp) = s_rows[row];
+        Start(town());
+        List<string> faults = [];
+        foreach (var beneath in new[] { "a notice", "a bubble" })
+        {
+            foreach (var how in new[] { "held", "quick in one frame", "quick in two frames", "quick and echoed" })
+            {
+                if (usesUp)
+                {
+                    Start(town());
+                }
+
+                faults.AddRange(Try(open, close, opens, beneath, how).Select(fault => $"{how} over {beneath}: {fault}"));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private List<string> Try(string[] open, string close, string? opens, string beneath, string how)
+    {
+        if (open.Length == 0)
+        {
+            GetRewardPanel.Open([new(ERewardType.Coin, 0, 2)]);
+            Player.WaitFor("ContinueBtn");
+        }
+
+        foreach (var step in open)
+        {
+            Player.Tap(step);
+        }
+
+        var dialog = App.UI.Forms[^1];
+        var point = Player.Reach(close);
+        List<string> acts = [];
+        using var probe = beneath == "a notice" ? Probe.Notice(dialog, point, acts) : Probe.Bubble(point, acts);
+        var before = App.UI.Forms.Select(form => form.GetType().Name).ToList();
+
+        switch (how)
+        {
+            case "held":
+                Player.Hold(point, 0.3);
+                break;
+            case "quick in one frame":
+                Player.QuickTap(point);
+                break;
+            case "quick in two frames":
+                Player.QuickTap(point, QuickTap.TwoFrames);
+                break;
+            default:
+                Player.QuickTap(point, QuickTap.Echoed);
+                break;
+        }
+
+        Player.Wait(0.5);
+        var opened = App.UI.Forms.Select(form => form.GetType().Name).Except(before).Except(opens is null ? [] : [opens]);
+        List<string> faults = [.. acts, .. opened.Select(name => $"{name} opened")];
+        if (dialog.Available && App.UI.Forms.Contains(dialog))
+        {
+            faults.Add($"{dialog.GetType().Name} stayed open");
+        }
+
+        // The next try begins from the town alone.
+        foreach (var form in App.UI.GetUIGroup(nameof(UIGroup.BuildGame))!.Forms.Where(form => form is not MainPanel).Reverse().ToList())
+        {
+            App.UI.CloseUIForm(form);
+        }
+
+        if (!App.UI.HasUIForm(Path.UIForm_MainPanel))
+        {
+            MainPanel.OpenSubPanel(Path.UIForm_MainPanel);
+        }
+
+        Player.Wait(0.5);
+        return faults;
+    }
+
+    /// <summary>Something under the point that tells when it is pressed or tapped.</summary>
+    private sealed class Probe : Component, IClick, IDisposable
+    {
+        private List<string> m_acts = [];
+
+        /// <summary>A notice in the panel beneath the dialog, or in the group's back when the dialog stands alone.</summary>
+        public static Probe Notice(UIFormLogic dialog, Vector2 point, List<string> acts)
+        {
+            var forms = App.UI.GetUIGroup(nameof(UIGroup.BuildGame))!.Forms;
+            Widget hud = forms.Count > 1 && forms[0] != dialog ? forms[0] : App.UI.GetUIGroup(nameof(UIGroup.BuildGame))!;
+            var button = hud.Add(new Button { IgnoresLayout = true, Size = new Vector2(120, 120) });
+            button.Position = hud.ScreenToLocal(point);
+            button.Clicked += () => acts.Add("the notice beneath was tapped");
+            var probe = new Probe { m_acts = acts };
+            button.Add(probe);
+            return probe;
+        }
+
+        public static Probe Bubble(Vector2 point, List<string> acts)
+        {
+            var node = Stage.World.Add(new Node { Position = BuildingGameUtils.ScreenToWorld(point), SortingOrder = 30_000 });
+            node.Add(Collider.Circle(Layer.Bubble, 0.6f));
+            var probe = new Probe { m_acts = acts };
+            node.Add(probe);
+            return probe;
+        }
+
+        public void OnClickDown() => m_acts.Add("the bubble beneath was pressed");
+
+        public void OnClick() => m_acts.Add("the bubble beneath was tapped");
+
+        public void OnClickUp()
+        {
+        }
+
+        public void OnLongClick(Vector2 clickPoint) => m_acts.Add("the bubble beneath was held");
+
+        public void Dispose() => Node.Destroy();
+    }
+}
