@@ -25,11 +25,21 @@ public sealed class ClosingTapTests : GameTest
         ["candidate ✕"] = (Towns.Late, ["来访"], "RecruitNewMinerPanel/CloseBtn", null, false),
         ["candidate sent away"] = (Towns.Late, ["来访"], "GiveUpBtn", null, true),
         ["free hire without a bed"] = (() => new TownSave().Lobby().Candidate(), ["来访"], "RecruitBtn", null, false),
+        ["free hire without a bed, over a tailor with a cape made"] = (TailorBehindTheHire, ["来访"], "RecruitBtn", null, false),
+        ["stamina offer declined"] = (Tired, ["Order_99999"], "CancelBtn", null, true),
+        ["stamina offer taken"] = (Tired, ["Order_99999"], "FreeRecoverStaminaBtn", null, true),
         ["diamond offer ✕"] = (Towns.Late, ["AddDiamondBtn"], "ADFreeDiamondPanel/CloseBtn", null, false),
         ["reward continue"] = (Towns.Late, [], "ContinueBtn", null, false),
     };
 
     public static TheoryData<string> Rows => [.. s_rows.Keys];
+
+    // The tailor's shop stands where the candidate's 免费招募 button lies on the screen.
+    private static TownSave TailorBehindTheHire() => new TownSave().Lobby().Candidate()
+        .Building(EBuildingType.TailorShop, 5, new RowColData(6, 9)).Job(EBuildingType.TailorShop, 503, startedSecondsAgo: 3600);
+
+    private static TownSave Tired() => new TownSave().Lobby().Miners(2).Orders(OrderManager.recoverStaminaOrderID)
+        .With(save => save.GetAllMinerData().ForEach(miner => miner.stamina = 5));
 
     [Theory]
     [MemberData(nameof(Rows))]
@@ -38,7 +48,7 @@ public sealed class ClosingTapTests : GameTest
         var (town, open, close, opens, usesUp) = s_rows[row];
         Start(town());
         List<string> faults = [];
-        foreach (var beneath in new[] { "a notice", "a bubble" })
+        foreach (var beneath in new[] { "a notice", "a bubble", "the town" })
         {
             foreach (var how in new[] { "held", "quick in one frame", "quick in two frames", "quick and echoed" })
             {
@@ -70,7 +80,12 @@ public sealed class ClosingTapTests : GameTest
         var dialog = App.UI.Forms[^1];
         var point = Player.Reach(close);
         List<string> acts = [];
-        using var probe = beneath == "a notice" ? Probe.Notice(dialog, point, acts) : Probe.Bubble(point, acts);
+        using var probe = beneath switch
+        {
+            "a notice" => Probe.Notice(dialog, point, acts),
+            "a bubble" => Probe.Bubble(point, acts),
+            _ => null,
+        };
         var before = App.UI.Forms.Select(form => form.GetType().Name).ToList();
 
         switch (how)
