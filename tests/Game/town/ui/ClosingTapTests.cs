@@ -30,7 +30,11 @@ public sealed class ClosingTapTests : GameTest
         ["stamina offer taken"] = (Tired, ["Order_99999"], "FreeRecoverStaminaBtn", null, true),
         ["diamond offer ✕"] = (Towns.Late, ["AddDiamondBtn"], "ADFreeDiamondPanel/CloseBtn", null, false),
         ["reward continue"] = (Towns.Late, [], "ContinueBtn", null, false),
+        ["puzzle's pause ✕"] = (() => new TownSave().Lobby().Miners(1), [Puzzle, "PauseBtn"], "FightPausePanel/CloseBtn", null, true),
+        ["puzzle's pause 继续"] = (() => new TownSave().Lobby().Miners(1), [Puzzle, "PauseBtn"], "GoOnBtn", null, true),
     };
+
+    private const string Puzzle = "the digging puzzle";
 
     public static TheoryData<string> Rows => [.. s_rows.Keys];
 
@@ -74,7 +78,14 @@ public sealed class ClosingTapTests : GameTest
 
         foreach (var step in open)
         {
-            Player.Tap(step);
+            if (step == Puzzle)
+            {
+                Player.EnterScene(Scenes.MATCHCLEAR_GAME);
+            }
+            else
+            {
+                Player.Tap(step);
+            }
         }
 
         var dialog = App.UI.Forms[^1];
@@ -112,7 +123,12 @@ public sealed class ClosingTapTests : GameTest
             faults.Add($"{dialog.GetType().Name} stayed open");
         }
 
-        // The next try begins from the town alone.
+        // The next try begins from the town alone; a try in the puzzle begins on a fresh town.
+        if (!Modes.IsShowing(Scenes.BUILDING_GAME))
+        {
+            return faults;
+        }
+
         foreach (var form in App.UI.GetUIGroup(nameof(UIGroup.BuildGame))!.Forms.Where(form => form is not MainPanel).Reverse().ToList())
         {
             App.UI.CloseUIForm(form);
@@ -135,8 +151,8 @@ public sealed class ClosingTapTests : GameTest
         /// <summary>A notice in the panel beneath the dialog, or in the group's back when the dialog stands alone.</summary>
         public static Probe Notice(UIFormLogic dialog, Vector2 point, List<string> acts)
         {
-            var forms = App.UI.GetUIGroup(nameof(UIGroup.BuildGame))!.Forms;
-            Widget hud = forms.Count > 1 && forms[0] != dialog ? forms[0] : App.UI.GetUIGroup(nameof(UIGroup.BuildGame))!;
+            var group = (UIFormGroup)dialog.Parent!;
+            Widget hud = group.Forms.Count > 1 && group.Forms[0] != dialog ? group.Forms[0] : group;
             var button = hud.Add(new Button { IgnoresLayout = true, Size = new Vector2(120, 120) });
             button.Position = hud.ScreenToLocal(point);
             button.Clicked += () => acts.Add("the notice beneath was tapped");
