@@ -3,6 +3,11 @@ namespace Brackmoor.Tests;
 /// <summary>Every tap that closes a dialog, given in every way a finger gives it, with something that would act lying beneath.</summary>
 public sealed class ClosingTapTests : GameTest
 {
+    // Steps that open no dialog by a tap, but bring the player where one opens.
+    private const string Puzzle = "the digging puzzle";
+    private const string WonFight = "a won fight";
+    private const string LostFight = "a lost fight";
+
     // A closer that uses up what opened its dialog (a job, a stock, an order, a candidate) is tried each time on a fresh town.
     private static readonly Dictionary<string, (Func<TownSave> Town, string[] Open, string Close, string? Opens, bool UsesUp)> s_rows = new()
     {
@@ -30,11 +35,12 @@ public sealed class ClosingTapTests : GameTest
         ["stamina offer taken"] = (Tired, ["Order_99999"], "FreeRecoverStaminaBtn", null, true),
         ["diamond offer ✕"] = (Towns.Late, ["AddDiamondBtn"], "ADFreeDiamondPanel/CloseBtn", null, false),
         ["reward continue"] = (Towns.Late, [], "ContinueBtn", null, false),
+        ["victory 继续"] = (() => new TownSave().Lobby().Miners(1), [WonFight], "GoOnBtn", "MainPanel", true),
+        ["defeat 放弃"] = (() => new TownSave().Lobby().Miners(1), [LostFight], "GiveupBtn", "MainPanel", true),
+        ["defeat revived"] = (() => new TownSave().Lobby().Miners(1).Diamonds(20), [LostFight], "ReviveBtn", null, true),
         ["puzzle's pause ✕"] = (() => new TownSave().Lobby().Miners(1), [Puzzle, "PauseBtn"], "FightPausePanel/CloseBtn", null, true),
         ["puzzle's pause 继续"] = (() => new TownSave().Lobby().Miners(1), [Puzzle, "PauseBtn"], "GoOnBtn", null, true),
     };
-
-    private const string Puzzle = "the digging puzzle";
 
     public static TheoryData<string> Rows => [.. s_rows.Keys];
 
@@ -52,7 +58,7 @@ public sealed class ClosingTapTests : GameTest
         var (town, open, close, opens, usesUp) = s_rows[row];
         Start(town());
         List<string> faults = [];
-        foreach (var beneath in new[] { "a notice", "a bubble", "the town" })
+        foreach (var beneath in new[] { "a notice", "a bubble", "the scene alone" })
         {
             foreach (var how in new[] { "held", "quick in one frame", "quick in two frames", "quick and echoed" })
             {
@@ -76,18 +82,7 @@ public sealed class ClosingTapTests : GameTest
             Player.WaitFor("ContinueBtn");
         }
 
-        foreach (var step in open)
-        {
-            if (step == Puzzle)
-            {
-                Player.EnterScene(Scenes.MATCHCLEAR_GAME);
-            }
-            else
-            {
-                Player.Tap(step);
-            }
-        }
-
+        Array.ForEach(open, Go);
         var dialog = App.UI.Forms[^1];
         var point = Player.Reach(close);
         List<string> acts = [];
@@ -98,6 +93,7 @@ public sealed class ClosingTapTests : GameTest
             _ => null,
         };
         var before = App.UI.Forms.Select(form => form.GetType().Name).ToList();
+        var board = Board();
 
         switch (how)
         {
@@ -116,8 +112,14 @@ public sealed class ClosingTapTests : GameTest
         }
 
         Player.Wait(0.5);
+        Player.WaitUntil(() => LoadingPanel.Current is null);
         var opened = App.UI.Forms.Select(form => form.GetType().Name).Except(before).Except(opens is null ? [] : [opens]);
         List<string> faults = [.. acts, .. opened.Select(name => $"{name} opened")];
+        if (Board() != board)
+        {
+            faults.Add($"the puzzle's board beneath was dug: {board} became {Board()}");
+        }
+
         if (dialog.Available && App.UI.Forms.Contains(dialog))
         {
             faults.Add($"{dialog.GetType().Name} stayed open");
@@ -142,6 +144,33 @@ public sealed class ClosingTapTests : GameTest
         Player.Wait(0.5);
         return faults;
     }
+
+    private void Go(string step)
+    {
+        if (step == Puzzle)
+        {
+            Player.EnterScene(Scenes.MATCHCLEAR_GAME);
+        }
+        else if (step is WonFight or LostFight)
+        {
+            var arena = new Arena(Player);
+            arena.Enter(step == WonFight ? 9001 : 1008, step == WonFight ? new Squad(EProfession.Knight, 25, 3) : EProfession.Miner);
+            arena.Finish();
+            Player.WaitUntil(() => App.UI.Forms[^1] is FightSuccessPanel or FightFailedPanel);
+
+            // A result takes no tap in its first moments.
+            Player.Wait(1);
+        }
+        else
+        {
+            Player.Tap(step);
+        }
+    }
+
+    /// <summary>The puzzle's strength and the cells on its board, if the puzzle is on.</summary>
+    private string? Board() => Player.Sees("MoveCountText")
+        ? $"strength {Player.TextOf("MoveCountText")}, {App.Entity.Entities.Count(entity => entity is ClearGridBase)} cells"
+        : null;
 
     /// <summary>Something under the point that tells when it is pressed or tapped.</summary>
     private sealed class Probe : Component, IClick, IDisposable
