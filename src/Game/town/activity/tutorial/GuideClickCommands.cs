@@ -13,8 +13,8 @@ public abstract class IGuideClickBaseCommand(Node target)
     {
     }
 
-    /// <summary>The pointer went down, on the tutorial's mask or not.</summary>
-    public virtual void OnPress(bool isOnMask)
+    /// <summary>The pointer went down.</summary>
+    public virtual void OnPress()
     {
     }
 
@@ -43,7 +43,7 @@ public abstract class GuideTargetClickCommand(Node target) : IGuideClickBaseComm
 {
     private bool m_isPressedOnTarget;
 
-    public override void OnPress(bool isOnMask) => m_isPressedOnTarget = isOnMask && IsPointerOnTarget();
+    public override void OnPress() => m_isPressedOnTarget = IsPointerOnTarget();
 
     public override bool IsClickTargetObj()
     {

@@ -76,7 +76,7 @@ public sealed partial class GuideManager
         }
         else if (Input.WentDown)
         {
-            m_clickCommand?.OnPress(IsPointerOnGuide());
+            m_clickCommand?.OnPress();
         }
         else if (Input.WentUp && IsPointerOnGuide() && m_clickCommand?.IsClickTargetObj() == true)
         {
