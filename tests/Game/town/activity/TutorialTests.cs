@@ -183,6 +183,48 @@ public sealed class TutorialTests() : GameTest(GameOptions.WithTutorial)
         Assert.Equal(unmovedTip + offset, tip, (a, b) => (a - b).Length() < 0.5f);
     }
 
+    // Step 102 wants a control tapped, step 105 the sign on a building in the town.
+    [Theory]
+    [InlineData(102, "quick", true)]
+    [InlineData(102, "held", true)]
+    [InlineData(102, "pressed elsewhere, released on it", false)]
+    [InlineData(102, "pressed on it, released elsewhere", false)]
+    [InlineData(105, "quick", true)]
+    [InlineData(105, "held", true)]
+    [InlineData(105, "pressed elsewhere, released on it", false)]
+    [InlineData(105, "pressed on it, released elsewhere", false)]
+    public void AStepIsDoneOnlyByATapOnItsTarget(int step, string gesture, bool isDone)
+    {
+        Player.Start();
+        FollowUntil(step);
+        Player.WaitUntil(() => App.guideMgr.guidePanel?.Fingertip is not null);
+        var (target, elsewhere) = (App.guideMgr.guidePanel!.Fingertip!.Value, new Vector2(965, 130));
+        var (forms, lobbies) = (App.UI.Forms.ToList(), Count(EBuildingType.Lobby));
+        switch (gesture)
+        {
+            case "quick":
+                Player.QuickTap(target);
+                break;
+            case "held":
+                Player.Hold(target, seconds: 0.6);
+                break;
+            default:
+                var (from, to) = gesture.StartsWith("pressed elsewhere", StringComparison.Ordinal) ? (elsewhere, target) : (target, elsewhere);
+                Player.Press(from);
+                Player.MoveTo(to);
+                Player.Release();
+                break;
+        }
+
+        Player.Wait(0.5);
+        Assert.Equal(isDone, Step != step);
+        if (!isDone)
+        {
+            Assert.Equal(forms, App.UI.Forms);
+            Assert.Equal(lobbies, Count(EBuildingType.Lobby));
+        }
+    }
+
     private static TownSave Village() => new TownSave().Lobby().Miners(1);
 
     /// <summary>The spotlight on a control, and where the fingertip then rests, both on the screen.</summary>

@@ -13,6 +13,11 @@ public abstract class IGuideClickBaseCommand(Node target)
     {
     }
 
+    /// <summary>The pointer went down.</summary>
+    public virtual void OnPress()
+    {
+    }
+
     /// <summary>The mask keeps every touch from the game, so a command that answers true has passed the tap on itself.</summary>
     public abstract bool IsClickTargetObj();
 }
@@ -31,32 +36,44 @@ public sealed class GuideJuQingClickCommand(Button nextBtn) : IGuideClickBaseCom
     private void OnBtnClick() => m_isClickBtn = true;
 }
 
-/// <summary>Waits for a release on a control, and clicks it.</summary>
-public sealed class GuideUIClickCommand(Node target) : IGuideClickBaseCommand(target)
+/// <summary>Waits for a tap on the target through the mask, and passes it on.</summary>
+/// <remarks>As on a button, the tap is a press on the target and its release on it: a finger that went down elsewhere and slid
+/// onto the target taps nothing.</remarks>
+public abstract class GuideTargetClickCommand(Node target) : IGuideClickBaseCommand(target)
 {
+    private bool m_isPressedOnTarget;
+
+    public override void OnPress() => m_isPressedOnTarget = IsPointerOnTarget();
+
     public override bool IsClickTargetObj()
     {
-        var isHit = UIRay.All(Input.Position).Contains(m_targetObj);
-        if (isHit)
+        var isTap = m_isPressedOnTarget && IsPointerOnTarget();
+        if (isTap)
         {
-            m_targetObj.Get<Button>()?.Click();
+            PassOn();
         }
 
-        return isHit;
+        return isTap;
     }
+
+    protected abstract bool IsPointerOnTarget();
+
+    protected abstract void PassOn();
 }
 
-/// <summary>Waits for a release on something in the town, whatever stands in front of it, and taps it.</summary>
-public sealed class Guide2DClickCommand(Node target) : IGuideClickBaseCommand(target)
+/// <summary>Waits for a tap on a control, and clicks it.</summary>
+public sealed class GuideUIClickCommand(Node target) : GuideTargetClickCommand(target)
 {
-    public override bool IsClickTargetObj()
-    {
-        var isHit = Collider.AllAt(BuildingGameUtils.ScreenToWorld(Input.Position)).Exists(hit => hit.Node == m_targetObj);
-        if (isHit)
-        {
-            m_targetObj.Get<IClick>()?.OnClick();
-        }
+    protected override bool IsPointerOnTarget() => UIRay.All(Input.Position).Contains(m_targetObj);
 
-        return isHit;
-    }
+    protected override void PassOn() => m_targetObj.Get<Button>()?.Click();
+}
+
+/// <summary>Waits for a tap on something in the town, whatever stands in front of it, and taps it.</summary>
+public sealed class Guide2DClickCommand(Node target) : GuideTargetClickCommand(target)
+{
+    protected override bool IsPointerOnTarget() =>
+        Collider.AllAt(BuildingGameUtils.ScreenToWorld(Input.Position)).Exists(hit => hit.Node == m_targetObj);
+
+    protected override void PassOn() => m_targetObj.Get<IClick>()?.OnClick();
 }

@@ -74,6 +74,10 @@ public sealed partial class GuideManager
         {
             OnTargetLost(step);
         }
+        else if (Input.WentDown)
+        {
+            m_clickCommand?.OnPress();
+        }
         else if (Input.WentUp && IsPointerOnGuide() && m_clickCommand?.IsClickTargetObj() == true)
         {
             FinishCurrentGuide(step);
