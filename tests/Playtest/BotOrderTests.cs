@@ -1,6 +1,6 @@
 namespace Brackmoor.Tests;
 
-/// <summary>The bot, like a player, builds or raises what an open order needs made, and fills the order.</summary>
+/// <summary>The bot, like a player, builds or raises the workshops that an open order needs, and fills the order.</summary>
 public sealed class BotOrderTests : GameTest
 {
     private const int CopperOre = 102;
@@ -11,18 +11,21 @@ public sealed class BotOrderTests : GameTest
     [Theory]
     // Both orders ask for copper ingots, and no furnace stands.
     [InlineData("ingots without a furnace", 104, "Furnace 1")]
+    // What the town makes already asks for nothing more, though the furnace could be raised.
+    [InlineData("ingots with a furnace", 104, "Furnace 1")]
     // The parts factory makes nails from ingots, which no furnace makes.
     [InlineData("nails without a furnace", 202, "Furnace 1, PartsFactory 1")]
     [InlineData("nails without a parts factory", 202, "Furnace 1, PartsFactory 1")]
     // Iron comes from the furnace's second level, which costs nails, which no parts factory makes.
     [InlineData("iron from a furnace a level short", 303, "Furnace 2, PartsFactory 1")]
-    public void AnOrderForWhatNoWorkshopMakesGetsItsWorkshopAndIsFilled(string town, int orderID, string workshops)
+    public void AnOrderGetsTheWorkshopsThatItsGoodsNeedAndNoMoreAndIsFilled(string town, int orderID, string workshops)
     {
-        int[] orders = town == "ingots without a furnace" ? [104, 107] : [orderID];
+        int[] orders = town.StartsWith("ingots") ? [104, 107] : [orderID];
         OnlyOrders(orders);
         Start(town switch
         {
             "ingots without a furnace" => Town(1, task: 1005).Orders(orders),
+            "ingots with a furnace" => Town(3).Building(EBuildingType.Furnace).Orders(orders),
             "nails without a furnace" => Town(2).Building(EBuildingType.PartsFactory).Orders(orders),
             "nails without a parts factory" => Town(2).Building(EBuildingType.Furnace).Orders(orders),
             _ => Town(3).Building(EBuildingType.Furnace).Orders(orders),
