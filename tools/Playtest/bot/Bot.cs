@@ -37,13 +37,14 @@ public sealed class Bot
 
     private static bool IsFinished => Town.Task is null && !Town.LockedAreas.Any();
 
+    /// <param name="isDone">Where to stop short of the end of the chain.</param>
     /// <exception cref="PlaytestException">The game logged an error, or the bot found no way on.</exception>
-    public void Play()
+    public void Play(Func<bool>? isDone = null)
     {
         m_player.Start();
         m_player.PauseSeconds = 0.1;
         m_player.Game.FrameSeconds = HeadlessGame.FastFrame;
-        while (!IsFinished)
+        while (!(isDone?.Invoke() ?? IsFinished))
         {
             TakeTurn();
             m_diary.Observe();

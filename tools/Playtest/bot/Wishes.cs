@@ -12,6 +12,7 @@ internal static class Wishes
             isTeamBeaten && promotion is not null ? promotion with { IsUrgent = true } : null,
             task is null ? null : task with { IsUrgent = true },
             .. Town.Orders.Select(order => new OrderWish(order)),
+            .. ForOrders(),
             isTeamBeaten || task is RetrainWish ? null : promotion,
             .. CatchingUp().Where(wish => wish.Building != (task as UpgradeWish)?.Building),
             ForNextLobby(task),
@@ -37,6 +38,37 @@ internal static class Wishes
             _ => null,
         };
     }
+
+    /// <summary>What the open orders wait for to be built, once each.</summary>
+    private static IEnumerable<Wish> ForOrders() => Town.Orders
+        .Where(order => order.RequirementType == ERewardType.Item).Select(order => ToMake(order.requirementId)).OfType<Wish>()
+        .DistinctBy(step => step is UpgradeWish raise ? raise.Building : (object?)(step as BuildWish)?.Kind);
+
+    /// <summary>
+    /// The first building, or level of one, that the town lacks for making the item: for the item itself, for its materials, or for
+    /// the price of that building; null when it can all be made now, or dug.
+    /// </summary>
+    private static Wish? ToMake(int itemID, HashSet<int>? asked = null)
+    {
+        asked ??= [];
+        if (!asked.Add(itemID) || TDProductConfigTable.Find(itemID) is not { } recipe)
+        {
+            return null;
+        }
+
+        if (Town.Workshops.Any(workshop => workshop.GetCurrentBuildingUnlockProductData().Contains(itemID)))
+        {
+            return ToMakeAny(recipe.GetProductNeedMaterialData(), asked);
+        }
+
+        var makers = TDBuildingGeneralConfigTable.dataList.Select(kind => (EBuildingType)kind.buildingId).Where(kind =>
+            BuildingTables.Of(kind) is IProductionTable levels
+            && levels.dataList.Any(level => levels.GetProductItemData(level.buildingLevel)?.Contains(itemID) == true));
+        return makers.Select(Raise).FirstOrDefault(step => step is not null) is { } next ? ToMakeAny(next.Cost, asked) ?? next : null;
+    }
+
+    private static Wish? ToMakeAny(IEnumerable<ProductData> parts, HashSet<int> asked) =>
+        parts.Select(part => ToMake(part.itemID, asked)).FirstOrDefault(step => step is not null);
 
     private static Wish? Raise(EBuildingType kind) =>
         Town.All(kind).MaxBy(building => building.Level) is { } best ? UpgradeWish.For(best) : BuildWish.For(kind);

@@ -8,7 +8,7 @@ namespace Brackmoor.Playtest;
 /// <param name="errors">Where the errors that the game logs are printed as the script goes on past them; null ends it at the first.</param>
 public sealed partial class Script(Player player, TextWriter output, TextWriter? errors = null)
 {
-    public const string Steps = "start, scene NAME, wait SECONDS, tap WHAT, quicktap WHAT, hold WHAT, drag WHAT WHAT, type TEXT, away SECONDS, "
+    public const string Steps = "start, scene NAME, wait SECONDS, tap WHAT, quicktap WHAT, quicktap2 WHAT, hold WHAT, drag WHAT WHAT, type TEXT, away SECONDS, "
         + "texts, objects, save, shot FILE";
 
     // Beyond this, a wait passes in long frames.
@@ -79,6 +79,7 @@ public sealed partial class Script(Player player, TextWriter output, TextWriter?
             ["wait", var time] => () => player.Wait(Seconds(time)),
             ["tap", _, ..] => () => player.Tap(rest),
             ["quicktap", _, ..] => () => player.QuickTap(rest),
+            ["quicktap2", _, ..] => () => player.QuickTap(rest, QuickTap.TwoFrames),
             ["hold", _, ..] => () => player.Hold(rest),
             ["drag", var from, var to] => () => player.Drag(from, to),
             ["type", _, ..] => () => player.Type(rest),
