@@ -106,9 +106,10 @@ public static partial class Prefs
 
                 if (toKeep is not null)
                 {
-                    if (KeepAside(toKeep, toKeep.Verdict.Grade == Grade.Sound ? "other" : null) is { } copy)
+                    var kin = toKeep.HoldsTown ? KinshipOf(keys, toKeep.Values) : Kinship.Same;
+                    if (KeepAside(toKeep, toKeep.Verdict.Grade == Grade.Sound || kin != Kinship.Same ? "other" : null) is { } copy)
                     {
-                        kept = new Rescue(Source.Store, Rescue.Of(verdict.Grade), BackupFound, false, null, copy);
+                        kept = new Rescue(Source.Store, Rescue.Of(verdict.Grade), BackupFound, false, null, copy) { BackupKin = kin };
                     }
 
                     (s_backupStamp, s_isBackupTrusted) = (stamp, true);
