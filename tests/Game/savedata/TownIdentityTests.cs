@@ -166,6 +166,44 @@ public sealed class TownIdentityTests : GameTest
         Assert.DoesNotContain(m_seen, text => s_rescueWords.Any(text.Contains));
     }
 
+    /// <summary>
+    /// A store and backup of an earlier build, which knew no identity: judged as that build judged them, by their writes, and the town
+    /// that opens takes an identity that its backup carries from the next renewal on.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, TownCoins, "")]
+    [InlineData(1, PutCoins, Behind)]
+    public void CopiesOfAnEarlierBuildOpenAsTheyDidAndTakeOneIdentity(int backupAhead, int opened, string told)
+    {
+        Start(new TownSave().Coins(TownCoins));
+        Game.Quit();
+        var keys = StoreFiles.Read(Store);
+        keys.Remove(TownKey);
+        var count = WritesOf(Store);
+        File.Delete(Store + "-wal");
+        StoreFiles.Write(Store, keys, count);
+        StoreFiles.Write(Backup, new Dictionary<string, object>(keys) { [SaveDataToolLocal.dataKey] = WithCoins(keys, PutCoins) }, count + backupAhead);
+
+        Player.Start();
+        Player.Wait(7);
+        Assert.Equal(opened, App.saveSystem.GetCoin());
+        if (told.Length == 0)
+        {
+            Assert.Empty(KeptAside);
+            Assert.DoesNotContain(m_seen, text => s_rescueWords.Any(text.Contains));
+        }
+        else
+        {
+            Assert.Contains(told + System.IO.Path.GetFileName(Assert.Single(KeptAside)), m_seen);
+        }
+
+        var identity = Prefs.GetString(TownKey);
+        Game.Quit();
+        Assert.Matches("^[0-9a-f]{32}$", identity);
+        Assert.Equal(identity, StoreFiles.Read(Store)[TownKey]);
+        Assert.Equal(identity, StoreFiles.Read(Backup)[TownKey]);
+    }
+
     private static string WithCoins(Dictionary<string, object> keys, int coins)
     {
         var town = JsonNode.Parse((string)keys[SaveDataToolLocal.dataKey])!;
