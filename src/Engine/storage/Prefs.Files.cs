@@ -48,6 +48,7 @@ public static partial class Prefs
             }
             else
             {
+                FindUntold(folder);
                 OpenBest(judge);
             }
         }
@@ -137,7 +138,8 @@ public static partial class Prefs
     /// the town as it has been played since takes its place. Saving resumes once that is done.
     /// </summary>
     /// <returns>The rescue as it was finished, with the name of the copy kept; null when nothing was, and then the unfinished rescue says why.</returns>
-    public static Rescue? FinishRescue()
+    /// <param name="isQuitting">Whether the game ends after it, so that what it kept is told at the next start.</param>
+    public static Rescue? FinishRescue(bool isQuitting = false)
     {
         if (UnfinishedRescue is not { } unfinished || s_folder is null || s_judge is null)
         {
@@ -156,13 +158,14 @@ public static partial class Prefs
             var played = new Dictionary<string, object>(s_values);
             played.Remove(RescueKey);
 
-            // The note goes with the town while the player has yet to read the rescue's line.
-            var note = KeptAside is null ? null : unfinished with { Unsaved = null };
+            // The note goes with the town while the player has yet to read the rescue's line, as always at the quit, where no frame is
+            // left to tell it in.
+            var note = KeptAside is null && !isQuitting ? null : unfinished with { Unsaved = null };
             var copy = PutInStore(played, s_unfinishedWrites, store, note);
             s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
             s_changed.Clear();
             var finished = unfinished with { StoreCopy = copy, Unsaved = null };
-            (UnfinishedRescue, HoldsBack, KeptAside) = (null, false, KeptAside is null ? null : finished);
+            (UnfinishedRescue, HoldsBack, KeptAside) = (null, false, note is null ? null : finished);
             Log.Warning($"The rescue is written now: {finished}");
             return finished;
         }
@@ -297,6 +300,15 @@ public static partial class Prefs
 
         var isBehind = from == Source.Backup && store.HoldsTown && store.Verdict.Grade == backup.Verdict.Grade;
         var rescue = new Rescue(from, Rescue.Of(store), BackupFound, isBehind, null, backupCopy) { BackupUnkept = backupUnkept, BackupKin = kin };
+
+        // The note of an earlier start that ended before it was told goes on to be told on its own when this start's takes its place,
+        // unless this start's names the same copy.
+        if ((from != Source.Store || rescue.IsWorthTelling) && store.Values?.GetValueOrDefault(RescueKey) is string earlier
+            && Rescue.Read(earlier) is { } untold && (untold.StoreCopy ?? untold.BackupCopy) is { } copy && copy != backupCopy)
+        {
+            NoteUntold(untold);
+        }
+
         if (from == Source.Store)
         {
             OpenStore(rescue);
