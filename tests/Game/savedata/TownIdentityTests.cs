@@ -204,6 +204,31 @@ public sealed class TownIdentityTests : GameTest
         Assert.Equal(identity, StoreFiles.Read(Backup)[TownKey]);
     }
 
+    /// <summary>A store at odds with itself still opens before a sound backup of another town, which is no rescue of it.</summary>
+    [Fact]
+    public void AStoreAtOddsOpensBeforeABackupOfAnotherTown()
+    {
+        const int AtOdds = -5;
+        Start(new TownSave().Coins(TownCoins));
+        Game.Quit();
+        var keys = StoreFiles.Read(Store);
+        var count = WritesOf(Store);
+        File.Delete(Store + "-wal");
+        StoreFiles.Write(Store, new Dictionary<string, object>(keys) { [SaveDataToolLocal.dataKey] = WithCoins(keys, AtOdds) }, count);
+        StoreFiles.Write(Backup, new Dictionary<string, object>(keys)
+        {
+            [SaveDataToolLocal.dataKey] = WithCoins(keys, PutCoins),
+            [TownKey] = "5eed0f0e1sewhere0000000000000000",
+        }, count + 10);
+
+        Player.Start();
+        Player.Wait(7);
+        Assert.Equal(AtOdds, App.saveSystem.GetCoin());
+        var copy = Assert.Single(KeptAside);
+        Assert.Equal(PutCoins, StoreFiles.Coins(copy));
+        Assert.Contains("存档里有自相矛盾之处，备份是另一个小镇，小镇照存档原样打开。原备份另存在存档文件夹的 " + System.IO.Path.GetFileName(copy), m_seen);
+    }
+
     private static string WithCoins(Dictionary<string, object> keys, int coins)
     {
         var town = JsonNode.Parse((string)keys[SaveDataToolLocal.dataKey])!;
