@@ -95,6 +95,27 @@ public sealed class UntoldCopyTests : GameTest
         Assert.Contains($" is kept as {Path(copy)}.", log);
     }
 
+    /// <summary>A copy kept at the quit is told after the next start's own rescue, which replaces the store that the quit left.</summary>
+    [Fact]
+    public void ACopyKeptAtTheQuitIsToldAfterTheNextStartsOwnRescue()
+    {
+        Start(new TownSave().Coins(Coins));
+        File.Copy(LayOtherTown(), Backup, overwrite: true);
+        Game.Quit();
+        var other = System.IO.Path.GetFileName(Assert.Single(KeptAside));
+        File.WriteAllText(Store, "no store at all");
+        File.Delete(Store + "-wal");
+
+        m_seen.Clear();
+        Player.Start();
+        Player.Wait(14);
+        var damaged = System.IO.Path.GetFileName(Assert.Single(KeptAside, copy => !copy.EndsWith(other)));
+        Assert.Equal(Coins, App.saveSystem.GetCoin());
+        Assert.Contains("存档已损坏，已改用备份。原存档另存在存档文件夹的 " + damaged, m_seen);
+        Assert.Contains(OtherTown + other, m_seen);
+        ToldOnce(Path(other));
+    }
+
     /// <summary>A start's note of a rescue, killed before it was told, is told after the next start's own, which names another copy.</summary>
     [Fact]
     public void AStartsNoteNeverTakesThePlaceOfAnEarlierOneNotYetTold()
