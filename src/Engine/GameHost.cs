@@ -127,6 +127,9 @@ public sealed class GameHost : IDisposable
         Stage.DestroyAll();
         Sound.StopAllSounds();
         Prefs.Commit();
+
+        // What the quit's renewal does, such as keeping a copy aside, is said in the log before it closes.
+        Prefs.WaitForRenewal();
         Log.Flush();
         s_current = null;
         Statics.Reset();

@@ -106,10 +106,11 @@ public static partial class Prefs
 
                 if (toKeep is not null)
                 {
-                    if (KeepAside(toKeep, toKeep.Verdict.Grade == Grade.Sound ? "other" : null) is { } copy)
-                    {
-                        kept = new Rescue(Source.Store, Rescue.Of(verdict.Grade), BackupFound, false, null, copy);
-                    }
+                    var kin = toKeep.HoldsTown ? KinshipOf(keys, toKeep.Values) : Kinship.Same;
+                    var (store, found) = (Rescue.Of(verdict.Grade), BackupFound);
+                    var kind = toKeep.Verdict.Grade == Grade.Sound || kin != Kinship.Same ? "other" : null;
+                    kept = KeepAsideToTell(toKeep, kind, copy => new Rescue(Source.Store, store, found, false, null, copy) { BackupKin = kin })
+                        ?? kept;
 
                     (s_backupStamp, s_isBackupTrusted) = (stamp, true);
                 }

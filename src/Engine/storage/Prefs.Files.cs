@@ -48,6 +48,7 @@ public static partial class Prefs
             }
             else
             {
+                FindUntold(folder);
                 OpenBest(judge);
             }
         }
@@ -137,7 +138,8 @@ public static partial class Prefs
     /// the town as it has been played since takes its place. Saving resumes once that is done.
     /// </summary>
     /// <returns>The rescue as it was finished, with the name of the copy kept; null when nothing was, and then the unfinished rescue says why.</returns>
-    public static Rescue? FinishRescue()
+    /// <param name="isQuitting">Whether the game ends after it, so that what it kept is told at the next start.</param>
+    public static Rescue? FinishRescue(bool isQuitting = false)
     {
         if (UnfinishedRescue is not { } unfinished || s_folder is null || s_judge is null)
         {
@@ -156,13 +158,14 @@ public static partial class Prefs
             var played = new Dictionary<string, object>(s_values);
             played.Remove(RescueKey);
 
-            // The note goes with the town while the player has yet to read the rescue's line.
-            var note = KeptAside is null ? null : unfinished with { Unsaved = null };
+            // The note goes with the town while the player has yet to read the rescue's line, as always at the quit, where no frame is
+            // left to tell it in.
+            var note = KeptAside is null && !isQuitting ? null : unfinished with { Unsaved = null };
             var copy = PutInStore(played, s_unfinishedWrites, store, note);
             s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
             s_changed.Clear();
             var finished = unfinished with { StoreCopy = copy, Unsaved = null };
-            (UnfinishedRescue, HoldsBack, KeptAside) = (null, false, KeptAside is null ? null : finished);
+            (UnfinishedRescue, HoldsBack, KeptAside) = (null, false, note is null ? null : finished);
             Log.Warning($"The rescue is written now: {finished}");
             return finished;
         }
@@ -273,6 +276,7 @@ public static partial class Prefs
         var from = Choose(store, backup);
         var winner = from == Source.Backup ? backup : store;
 
+        var kin = KinshipOf(store, backup);
         var isBackupEarlier = from == Source.Store && store.HoldsTown
             && IsEarlierState(backup, store.Values!, store.Writes, store.Verdict.Grade);
         var mustKeepBackup = from != Source.Backup && backup.HoldsData && !isBackupEarlier;
@@ -284,7 +288,7 @@ public static partial class Prefs
         {
             try
             {
-                backupCopy = KeepAside(backup, backup.Verdict.Grade == Grade.Sound ? "other" : null);
+                backupCopy = KeepAside(backup, backup.Verdict.Grade == Grade.Sound || kin != Kinship.Same ? "other" : null);
                 s_isBackupTrusted = true;
             }
             catch (FileFaultException fault)
@@ -295,7 +299,16 @@ public static partial class Prefs
         }
 
         var isBehind = from == Source.Backup && store.HoldsTown && store.Verdict.Grade == backup.Verdict.Grade;
-        var rescue = new Rescue(from, Rescue.Of(store), BackupFound, isBehind, null, backupCopy) { BackupUnkept = backupUnkept };
+        var rescue = new Rescue(from, Rescue.Of(store), BackupFound, isBehind, null, backupCopy) { BackupUnkept = backupUnkept, BackupKin = kin };
+
+        // The note of an earlier start that ended before it was told goes on to be told on its own when this start's takes its place,
+        // unless this start's names the same copy.
+        if ((from != Source.Store || rescue.IsWorthTelling) && store.Values?.GetValueOrDefault(RescueKey) is string earlier
+            && Rescue.Read(earlier) is { } untold && (untold.StoreCopy ?? untold.BackupCopy) is { } copy && copy != backupCopy)
+        {
+            NoteUntold(untold);
+        }
+
         if (from == Source.Store)
         {
             OpenStore(rescue);
@@ -307,6 +320,8 @@ public static partial class Prefs
         {
             rescue = rescue with { StoreCopy = PutInStore(from == Source.Backup ? winner.Values! : [], writes, store, rescue) };
             s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
+            BeginTown();
+            Commit();
             KeptAside = rescue;
         }
         catch (FileFaultException fault)
@@ -315,16 +330,18 @@ public static partial class Prefs
             Log.Error($"The store could not be replaced, so nothing is saved: {fault.Cause}");
             s_values = from == Source.Backup ? new Dictionary<string, object>(winner.Values!) : [];
             (HoldsBack, s_unfinishedWrites) = (true, writes);
+            BeginTown();
             KeptAside = UnfinishedRescue = rescue with { Unsaved = fault.Cause };
         }
     }
 
     /// <summary>
-    /// Whether a backup is an earlier state of the town of a store, as renewals leave it: no better, and of fewer writes, or of as many
-    /// and holding the same. One of as many writes that holds another town is not known to be earlier, whichever is the better.
+    /// Whether a backup is an earlier state of the town of a store, as renewals leave it: of the same town, no better, and of fewer
+    /// writes, or of as many and holding the same. One of as many writes that holds another town is not known to be earlier, whichever
+    /// is the better; nor is one of another town or not known to be this one, whatever its writes.
     /// </summary>
     private static bool IsEarlierState(StoreCopy backup, IReadOnlyDictionary<string, object> store, long writes, Grade grade) =>
-        backup.HoldsTown && backup.Verdict.Grade <= grade
+        backup.HoldsTown && backup.Verdict.Grade <= grade && KinshipOf(store, backup.Values) == Kinship.Same
         && (backup.Writes < writes || (backup.Writes == writes && HoldSame(backup.Values!, store)));
 
     // The note of a rescue, which a renewal leaves out, is no part of the town.
@@ -335,15 +352,19 @@ public static partial class Prefs
     private static bool IsSame(object one, object other) =>
         one.Equals(other) || (one is byte[] bytes && other is byte[] others && bytes.AsSpan().SequenceEqual(others));
 
-    /// <summary>The one rule: the copy of the better grade gives the town, then the one of more writes; the store on a tie.</summary>
+    /// <summary>
+    /// The one rule: the copy of the better grade gives the town, then the one of more writes; the store on a tie. A backup of another
+    /// town, or not known to be the store's, never takes the place of a store that holds a town: the player put that store there.
+    /// </summary>
     internal static Source Choose(StoreCopy store, StoreCopy backup) =>
-        backup.HoldsTown && (!store.HoldsTown || backup.IsBetterThan(store)) ? Source.Backup
+        backup.HoldsTown && (!store.HoldsTown || (KinshipOf(store, backup) == Kinship.Same && backup.IsBetterThan(store))) ? Source.Backup
         : store.HoldsTown || store is { Values: not null, Verdict.Grade: Grade.Empty } || !store.Exists ? Source.Store
         : Source.NewGame;
 
     private static void OpenStore(Rescue rescue)
     {
         s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
+        BeginTown();
         if (rescue.IsWorthTelling)
         {
             KeptAside = rescue;
@@ -354,6 +375,7 @@ public static partial class Prefs
         {
             // A rescue of an earlier start that ended before it could be told.
             KeptAside = GetString(RescueKey) is { Length: > 0 } note ? Rescue.Read(note) : null;
+            Commit();
         }
     }
 

@@ -105,14 +105,8 @@ public static partial class Prefs
 
     public static void Close()
     {
+        // What the quit's renewal keeps aside is noted beside the copy, and told at the next start.
         WaitForRenewal();
-
-        // What the quit's renewal kept aside is told at the next start, as no frame is left to tell it in.
-        if (TakeRenewal()?.Kept is { } kept)
-        {
-            Set(RescueKey, kept.Write());
-        }
-
         Commit();
         s_database?.Dispose();
         s_database = null;
@@ -124,6 +118,11 @@ public static partial class Prefs
         s_backupStamp = default;
         s_values = [];
         s_changed.Clear();
+        lock (s_untold)
+        {
+            s_untold.Clear();
+        }
+
         HoldsBack = s_isCommitDeferred = false;
     }
 

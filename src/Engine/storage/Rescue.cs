@@ -44,6 +44,9 @@ public sealed record Rescue(Source From, Found Store, Found Backup, bool IsBehin
     /// <summary>Why the backup, which holds data that a renewal would replace, could not be kept aside; it is left as it is.</summary>
     public string? BackupUnkept { get; init; }
 
+    /// <summary>Whether the backup, when both copies held a town, was of the store's town, of another, or not known to be either.</summary>
+    public Kinship BackupKin { get; init; }
+
     /// <summary>What the copy that the town came from was found to be.</summary>
     public Found Opened => From switch
     {
@@ -54,17 +57,26 @@ public sealed record Rescue(Source From, Found Store, Found Backup, bool IsBehin
 
     internal bool IsWorthTelling => From != Source.Store || Store == Found.Contradicting || BackupCopy is not null || BackupUnkept is not null;
 
-    internal string Write() => string.Join('\n', "2", From, Store, Backup, IsBehind, StoreCopy, BackupCopy);
+    internal string Write() => string.Join('\n', "3", From, Store, Backup, IsBehind, StoreCopy, BackupCopy, BackupKin);
 
     /// <summary>Reads a note of the store, also one that an earlier build wrote; null for a note that is not one.</summary>
     internal static Rescue? Read(string text)
     {
         var parts = text.Split('\n');
-        if (parts is ["2", var from, var store, var backup, var isBehind, var storeCopy, var backupCopy]
+
+        // The second form lacks only the kinship of the backup, which it could not tell.
+        if (parts is ["2" or "3", var from, var store, var backup, var isBehind, var storeCopy, var backupCopy, ..]
+            && parts.Length == (parts[0] == "2" ? 7 : 8)
             && Enum.TryParse<Source>(from, out var source) && Enum.TryParse<Found>(store, out var storeFound)
             && Enum.TryParse<Found>(backup, out var backupFound) && bool.TryParse(isBehind, out var behind))
         {
-            return new Rescue(source, storeFound, backupFound, behind, NullIfEmpty(storeCopy), NullIfEmpty(backupCopy));
+            var kin = Kinship.Same;
+            if (parts.Length == 8 && !Enum.TryParse(parts[7], out kin))
+            {
+                return null;
+            }
+
+            return new Rescue(source, storeFound, backupFound, behind, NullIfEmpty(storeCopy), NullIfEmpty(backupCopy)) { BackupKin = kin };
         }
 
         // An earlier build noted only how the store came back, and the copy of the store.

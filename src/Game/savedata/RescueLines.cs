@@ -72,6 +72,10 @@ public static class RescueLines
         },
         _ => rescue.Store switch
         {
+            Found.Sound or Found.Contradicting when rescue.BackupKin != Kinship.Same =>
+                $"{(rescue.Store == Found.Contradicting ? "存档里有自相矛盾之处，" : "")}{(rescue.BackupKin == Kinship.Other
+                    ? "备份是另一个小镇" : "认不出备份和存档是不是同一个小镇（其中一个来自较早的版本）")}，小镇{(rescue.Store == Found.Contradicting
+                    ? "照存档原样打开" : "用的是存档")}。",
             Found.Contradicting => $"存档里有自相矛盾之处，{(rescue.Backup is Found.Sound or Found.Contradicting ? "备份也不比它好" : "又没有更好的备份")}，小镇照存档原样打开。",
             Found.Missing => $"存档不见了，备份{BackupLapse(rescue)}，只好重新开始。",
             Found.NoTown => $"存档里没有小镇，备份{BackupLapse(rescue)}，只好重新开始。",

@@ -33,6 +33,8 @@ public sealed class SaveGuard
     private float m_rescueShownFor = -1;
     private string? m_rescueTip;
     private string? m_toldBackupFault;
+    private Rescue? m_untoldShown;
+    private float m_untoldShownFor;
 
     /// <summary>Seconds of play between two renewals of the backup, which is at most what a damaged save can cost.</summary>
     public static float RenewalSeconds { get; set; } = 180;
@@ -97,9 +99,9 @@ public sealed class SaveGuard
         }
 
         var renewal = Prefs.TakeRenewal();
-        if (renewal?.Kept is { } kept)
+        if (m_isOpen)
         {
-            ShowTipsArgs.Create(RescueLines.Of(kept)!, RescueTipSeconds).Fire(this);
+            TellUntold(seconds);
         }
 
         // Each cause is told once while it lasts; one that comes back after a renewal has worked is told again.
@@ -150,7 +152,7 @@ public sealed class SaveGuard
         {
             if (m_wasHeldBack)
             {
-                FinishRescue();
+                Prefs.FinishRescue(isQuitting: true);
             }
 
             Prefs.Commit();
@@ -166,6 +168,23 @@ public sealed class SaveGuard
             m_wasHeldBack = false;
             ShowTipsArgs.Create(RescueLines.Finished(finished), RescueTipSeconds).Fire(this);
             RenewBackup();
+        }
+    }
+
+    // Each copy kept aside and not yet told, one at a time once the rescue of the start has been read, each until it has been on
+    // screen long enough to read; a game that ends before then tells it again at the next start.
+    private void TellUntold(float seconds)
+    {
+        if (m_untoldShown is { } shown && (m_untoldShownFor += seconds) >= RescueTipSeconds)
+        {
+            Prefs.Told(shown);
+            m_untoldShown = null;
+        }
+
+        if (m_untoldShown is null && m_rescueShownFor < 0 && Prefs.NextUntold() is { } next)
+        {
+            (m_untoldShown, m_untoldShownFor) = (next, 0);
+            ShowTipsArgs.Create(RescueLines.Of(next)!, RescueTipSeconds).Fire(this);
         }
     }
 

@@ -58,7 +58,8 @@ public sealed class BackupSwapTests : GameTest
         m_seen.Clear();
         if (replacedBy == "renewal")
         {
-            Game.FastForward(SaveGuard.RenewalSeconds + 1);
+            // Long enough for the line to be read, which a quit before then would leave to the next start.
+            Game.FastForward(SaveGuard.RenewalSeconds + 8);
             Game.Quit();
         }
         else
