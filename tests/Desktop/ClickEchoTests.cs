@@ -7,8 +7,12 @@ public sealed class ClickEchoTests
     private const ulong Millisecond = 1_000_000;
 
     /// <summary>Each row is a stream of presses (D) and releases (U) of the left button, at the milliseconds and pixels given.</summary>
+    /// <remarks>The rows in whole milliseconds are the X server's times of clicks in the real window under a window manager.</remarks>
     [Theory]
     [InlineData("the echo of a quick click, as a window manager passes it on", "D0@5 U0.1@5 D0.3@5 U0.35@5", "D U")]
+    [InlineData("the echo by the server's time: the copy has the click's own millisecond", "D655783@5 U655783@5 D655783@5 U655783@5", "D U")]
+    [InlineData("the copy timed before the release that it follows", "D660372@5 U660373@5 D660372@5 U660373@5", "D U")]
+    [InlineData("a double click 60 ms apart, read in one poll after the game stalled", "D502081@5 U502081@5 D502141@5 U502141@5", "D U D U")]
     [InlineData("a triple echo", "D0@5 U0.1@5 D0.3@5 U0.35@5 D0.5@5 U0.6@5", "D U")]
     [InlineData("a fast double click", "D0@5 U40@5 D90@5 U130@5", "D U D U")]
     [InlineData("a press 3 ms after a long press ends, which no finger makes", "D0@5 U300@5 D303@5 U340@5", "D U")]
