@@ -57,7 +57,7 @@ public sealed class ClickCountWindowTests : IDisposable
         after.Launch();
         new Player(after).Start();
         var counted = rows.Select(row => $"{row.Material} {Stock - App.saveSystem.GetMaterialCount(row.Id)}");
-        Assert.Equal(rows.Select(row => $"{row.Material} {row.Counted}"), counted);
+        Assert.Equal(string.Join(", ", rows.Select(row => $"{row.Material} {row.Counted}")), string.Join(", ", counted));
     }
 
     public void Dispose()
