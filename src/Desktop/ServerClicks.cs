@@ -5,10 +5,11 @@ namespace Brackmoor.Desktop;
 
 /// <summary>Holds back a window manager's copy of a click on X, by the X server's own time of each press and release.</summary>
 /// <remarks>
-/// Under a window manager X can hand the game a quick click twice: once from the mouse itself and once from the pointer that
-/// the mouse drives, the copy stamped by the server with the very millisecond of the click. SDL stamps the events with the time
-/// it reads them, which for a real double click that waited in the queue through a slow frame is just as close, so only the
-/// server's time tells the two apart. The copy is dropped before SDL sees it, which keeps SDL's count of clicks true as well.
+/// X hands the game each click twice, from the mouse and from the pointer that it drives. SDL makes one click of the two while
+/// they interleave (press, press, release, release); but under a window manager that grabs the button, a quick click's copy
+/// comes whole after it, stamped by the server with the click's own millisecond. SDL stamps the events with the time it reads
+/// them, which for a real double click that waited in the queue through a slow frame is just as close, so only the server's time
+/// tells the two apart. The copy is dropped before SDL sees it, which keeps SDL's count of clicks true as well.
 /// </remarks>
 internal static unsafe class ServerClicks
 {
@@ -17,16 +18,12 @@ internal static unsafe class ServerClicks
     private const int ButtonRelease = 5;
     private const int GenericEvent = 35;
     private const int LeftButton = 1;
-    private const ulong Millisecond = 1_000_000;
 
     // SDL's hook is one for the whole process, and there is one game window.
     private static ClickEcho s_echo = new();
+    private static ServerClock s_clock = new();
     private static ulong s_window;
     private static int s_inputExtension = -1;
-
-    // The server's clock is 32 bits of milliseconds and wraps every 49.7 days; it is followed here from one click to the next.
-    private static uint? s_lastServerTime;
-    private static ulong s_serverNanoseconds;
 
     /// <summary>Starts to filter the window's clicks in the X server's time; false where the game is not drawn through X.</summary>
     public static bool Watch(GameWindow window)
@@ -37,7 +34,8 @@ internal static unsafe class ServerClicks
         }
 
         var properties = SDL_GetWindowProperties(window.Handle);
-        (s_echo, s_window) = (new ClickEcho(), (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
+        (s_echo, s_clock) = (new ClickEcho(), new ServerClock());
+        s_window = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
         s_inputExtension = InputExtension(SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, IntPtr.Zero));
         SDL_SetX11EventHook(&Heard, IntPtr.Zero);
         return true;
@@ -53,19 +51,12 @@ internal static unsafe class ServerClicks
             return true;
         }
 
-        var at = Unwrapped((uint)time);
+        // X's Time is an unsigned long, of which the server fills 32 bits.
+        var at = s_clock.Follow((uint)time);
         return isPress ? s_echo.PassesPress(at, x, y) : s_echo.PassesRelease(at, x, y);
     }
 
-    /// <summary>The server's time in nanoseconds from the first click, which a copy may precede by a millisecond or two.</summary>
-    private static ulong Unwrapped(uint time)
-    {
-        s_serverNanoseconds += (ulong)((int)(time - (s_lastServerTime ?? time)) * (long)Millisecond);
-        s_lastServerTime = time;
-        return s_serverNanoseconds;
-    }
-
-    /// <summary>A press or release of the left button on the game's window: whether it is a press, the server's milliseconds, where.</summary>
+    /// <summary>A press or release of the left button on the game's window: which it is, the server's milliseconds, where.</summary>
     private static (bool IsPress, ulong Time, float X, float Y)? Read(byte* xevent)
     {
         switch (*(int*)xevent)
@@ -75,7 +66,8 @@ internal static unsafe class ServerClicks
                 return (*(int*)xevent == ButtonPress, *(ulong*)(xevent + 56), *(int*)(xevent + 64), *(int*)(xevent + 68));
 
             // XGenericEventCookie: extension at 32, evtype at 36, data at 48; SDL has fetched the data before it calls the hook.
-            case GenericEvent when *(int*)(xevent + 32) == s_inputExtension && *(int*)(xevent + 36) is ButtonPress or ButtonRelease:
+            case GenericEvent when *(int*)(xevent + 32) == s_inputExtension
+                && *(int*)(xevent + 36) is ButtonPress or ButtonRelease:
                 var data = *(byte**)(xevent + 48);
 
                 // XIDeviceEvent: time at 40, detail (the button) at 56, event window at 72, event_x and event_y at 104 and 112.
@@ -84,7 +76,8 @@ internal static unsafe class ServerClicks
                     return null;
                 }
 
-                return (*(int*)(xevent + 36) == ButtonPress, *(ulong*)(data + 40), (float)*(double*)(data + 104), (float)*(double*)(data + 112));
+                var (x, y) = ((float)*(double*)(data + 104), (float)*(double*)(data + 112));
+                return (*(int*)(xevent + 36) == ButtonPress, *(ulong*)(data + 40), x, y);
 
             default:
                 return null;
@@ -104,8 +97,8 @@ internal static unsafe class ServerClicks
         var name = Marshal.StringToHGlobalAnsi("XInputExtension");
         try
         {
-            var found = ((delegate* unmanaged<IntPtr, IntPtr, int*, int*, int*, int>)query)(display, name, &opcode, &firstEvent, &firstError);
-            return found != 0 ? opcode : -1;
+            var queryExtension = (delegate* unmanaged<IntPtr, IntPtr, int*, int*, int*, int>)query;
+            return queryExtension(display, name, &opcode, &firstEvent, &firstError) != 0 ? opcode : -1;
         }
         finally
         {
