@@ -2,9 +2,10 @@ namespace Brackmoor.Desktop;
 
 /// <summary>Holds back the second copy of a click that the window system passes on twice.</summary>
 /// <remarks>
-/// Under a window manager that takes a quick click for itself before the game, X can hand the game the press and the release
-/// twice, the second press a fraction of a millisecond after the first release and at the same pixel. No finger presses again
-/// that soon, so such a press and its release are the same click, which the game must see once.
+/// Under a window manager X can hand the game the press and the release of a quick click twice, at the same pixel, the copy
+/// timed by the server at the very millisecond of the click, or even before its release. No finger presses again that soon, so
+/// such a press and its release are the same click, which the game must see once. The times must be those of the clicks
+/// themselves: two clicks that wait together in the queue are read within a fraction of a millisecond of each other.
 /// </remarks>
 public sealed class ClickEcho
 {
@@ -18,7 +19,7 @@ public sealed class ClickEcho
     /// <summary>Whether a press of the button, at a time in nanoseconds and a pixel of the window, goes on to the game.</summary>
     public bool PassesPress(ulong timestamp, float x, float y)
     {
-        m_isInEcho = m_releasedWhere == (x, y) && timestamp - m_releasedAt < EchoNanoseconds;
+        m_isInEcho = m_releasedWhere == (x, y) && (long)(timestamp - m_releasedAt) < (long)EchoNanoseconds;
         return !m_isInEcho;
     }
 

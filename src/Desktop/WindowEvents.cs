@@ -3,7 +3,8 @@ namespace Brackmoor.Desktop;
 /// <summary>Passes what happens to the window on to the game: the left button is the finger.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window, QuadRenderer renderer, GameHost host)
 {
-    private readonly ClickEcho m_echo = new();
+    /// <summary>Where the X server times the clicks, its copies are held back before SDL; elsewhere SDL's own times serve.</summary>
+    private readonly ClickEcho? m_echo = ServerClicks.Watch(window) ? null : new();
 
     public void Pump()
     {
@@ -34,7 +35,7 @@ internal sealed unsafe class WindowEvents(GameWindow window, QuadRenderer render
                 Input.Post(InputEvent.Move(window.ToScreen(e.motion.x, e.motion.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT
-                && m_echo.PassesPress(e.button.timestamp, e.button.x, e.button.y):
+                && m_echo?.PassesPress(e.button.timestamp, e.button.x, e.button.y) != false:
                 // The black bars beside the screen are not part of the game.
                 if (window.ToScreen(e.button.x, e.button.y) is var point && Screen.Bounds.Inflate(1).Contains(point))
                 {
@@ -43,7 +44,7 @@ internal sealed unsafe class WindowEvents(GameWindow window, QuadRenderer render
 
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT
-                && m_echo.PassesRelease(e.button.timestamp, e.button.x, e.button.y):
+                && m_echo?.PassesRelease(e.button.timestamp, e.button.x, e.button.y) != false:
                 Input.Post(InputEvent.Up(window.ToScreen(e.button.x, e.button.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:

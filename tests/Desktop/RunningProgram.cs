@@ -42,6 +42,9 @@ internal sealed class RunningProgram : IDisposable
         m_errors = m_process.StandardError.ReadToEndAsync();
     }
 
+    /// <summary>The id of the game's process.</summary>
+    public int Id => m_process.Id;
+
     /// <summary>Asks a process to end, as a system that shuts down does, and waits for it.</summary>
     public static void Terminate(Process process)
     {

@@ -210,7 +210,7 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>Where a point of the game's screen lies in the window, which shows the screen letterboxed.</summary>
-    private static (int X, int Y) InWindow(XWindow window, Vector2 point)
+    internal static (int X, int Y) InWindow(XWindow window, Vector2 point)
     {
         var scale = Math.Min(window.Width / (float)Screen.Width, window.Height / (float)Screen.Height);
         var (left, top) = ((window.Width - Screen.Width * scale) / 2, (window.Height - Screen.Height * scale) / 2);
