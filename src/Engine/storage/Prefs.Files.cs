@@ -83,7 +83,7 @@ public static partial class Prefs
     {
         try
         {
-            return s_folder is null || !File.Exists(BackupPath) ? null : PrefsDatabase.Read(BackupPath).values.GetValueOrDefault(key) as string;
+            return s_folder is null || FileKinds.Of(BackupPath) != FileKind.File ? null : PrefsDatabase.Read(BackupPath).values.GetValueOrDefault(key) as string;
         }
         catch (SqliteException)
         {
@@ -187,7 +187,8 @@ public static partial class Prefs
     /// </summary>
     private static bool IsStoreInPlace()
     {
-        if (File.Exists(StorePath))
+        // Anything but a file in the store's place, such as a pipe, holds nothing of the town, which is written there again.
+        if (FileKinds.Of(StorePath) == FileKind.File)
         {
             return true;
         }
@@ -247,6 +248,11 @@ public static partial class Prefs
 
     private static void OpenAsItIs()
     {
+        if (FileKinds.NotAFile(StorePath) is { } notAFile)
+        {
+            throw new StartupException(Refusal($"存档{notAFile}", "把它移走或改名"));
+        }
+
         try
         {
             s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
@@ -266,7 +272,8 @@ public static partial class Prefs
         Log.Info($"The store: {store}. Its backup: {backup}.");
         if (store.Unreadable is { } unreadable)
         {
-            var remedy = unreadable.StartsWith("文件夹", StringComparison.Ordinal) ? "让这个文件夹可以新建文件" : "把它移走、改名或让它可读";
+            var remedy = unreadable.StartsWith("文件夹", StringComparison.Ordinal) ? "让这个文件夹可以新建文件"
+                : unreadable.EndsWith("不是文件", StringComparison.Ordinal) ? "把它移走或改名" : "把它移走、改名或让它可读";
             throw new StartupException(Refusal($"存档{unreadable}", remedy));
         }
 

@@ -73,6 +73,23 @@ public sealed class StoreGate : IDisposable
         };
     }
 
+    /// <summary>
+    /// Whether the lock file in the folder is still the one that this gate holds: one made there anew, as by a second copy after this
+    /// one was deleted, is another file, with times of its own.
+    /// </summary>
+    public bool IsInPlace(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            return File.Exists(path) && File.GetLastWriteTimeUtc(m_file.SafeFileHandle) == File.GetLastWriteTimeUtc(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     public void Dispose() => m_file.Dispose();
 
     /// <summary>Whether the system refused the lock because another process holds it.</summary>

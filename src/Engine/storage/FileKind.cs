@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Brackmoor.Engine;
+
+/// <summary>What stands under a name, followed through links as opening it would follow them.</summary>
+internal enum FileKind
+{
+    Missing,
+    File,
+    Folder,
+    Pipe,
+    Socket,
+    Device,
+}
+
+/// <summary>
+/// Tells what stands under a name without opening it: a named pipe opened for reading waits for a writer, and a read of one waits for
+/// data, so nothing of the store's is opened before it is known to be a regular file.
+/// </summary>
+internal static class FileKinds
+{
+    // The kind bits of a file's mode, as the runtime's own native library gives them on every Unix.
+    private const int KindMask = 0xF000;
+    private const int FifoKind = 0x1000;
+    private const int FolderKind = 0x4000;
+    private const int RegularKind = 0x8000;
+    private const int SocketKind = 0xC000;
+
+    [ThreadStatic]
+    private static byte[]? s_status;
+
+    [ThreadStatic]
+    private static (string path, byte[] bytes)? s_lastName;
+
+    public static FileKind Of(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // No pipe, socket or device has a name among the files on Windows.
+            return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
+        }
+
+        // The runtime's status of a file: two 32-bit fields, flags and then the mode, lead it; the buffer is larger than all of it.
+        // The store's own name is asked at every commit, so the last name and the buffer are kept for the next call on the thread.
+        var status = s_status ??= new byte[256];
+        if (s_lastName?.path != path)
+        {
+            s_lastName = (path, Encoding.UTF8.GetBytes(path + "\0"));
+        }
+
+        if (Stat(s_lastName.Value.bytes, status) != 0)
+        {
+            // A link to nothing, or a name that is not there, is missing, as it is to File.Exists.
+            return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
+        }
+
+        return (BitConverter.ToInt32(status, 4) & KindMask) switch
+        {
+            RegularKind => FileKind.File,
+            FolderKind => FileKind.Folder,
+            FifoKind => FileKind.Pipe,
+            SocketKind => FileKind.Socket,
+
+            // A character or block device: the rest that a folder can hold.
+            _ => FileKind.Device,
+        };
+    }
+
+    /// <summary>What the player is told of something other than a file where a file of the store should be; null for a file or nothing.</summary>
+    public static string? NotAFile(string path) => Of(path) switch
+    {
+        FileKind.Folder => $"「{path}」是一个文件夹，不是文件",
+        FileKind.Pipe => $"「{path}」是一个命名管道，不是文件",
+        FileKind.Socket => $"「{path}」是一个套接字，不是文件",
+        FileKind.Device => $"「{path}」是一个设备，不是文件",
+        _ => null,
+    };
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", SetLastError = true)]
+    private static extern int Stat(byte[] path, byte[] status);
+}
