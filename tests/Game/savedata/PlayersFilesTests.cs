@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Net.Sockets;
-
 namespace Brackmoor.Tests;
 
 /// <summary>What the player keeps beside the store stays theirs, and what is no file in the store's or the backup's place holds up nothing.</summary>
@@ -99,13 +96,13 @@ public sealed class PlayersFilesTests : GameTest
         }
 
         Make(path, odd, linked);
-        var before = Describe(path);
+        var before = OddFiles.Describe(path);
 
         if (place == Prefs.StoreFile && kind != "")
         {
             var refusal = Assert.Throws<StartupException>(() => Game.Launch()).Message;
             Assert.Equal($"存档「{path}」是一个{kind}，不是文件，所以游戏无法开始。请把它移走或改名，或把 BRACKMOOR_DATA 设为另一个文件夹。", refusal);
-            Assert.Equal(before, Describe(path));
+            Assert.Equal(before, OddFiles.Describe(path));
             Assert.Empty(KeptAside);
             return;
         }
@@ -129,12 +126,12 @@ public sealed class PlayersFilesTests : GameTest
         Assert.Empty(KeptAside);
         if (kind != "")
         {
-            Assert.Equal(before, Describe(path));
+            Assert.Equal(before, OddFiles.Describe(path));
         }
         else if (place == Prefs.StoreFile)
         {
             // Saved through the link, into the file that it leads to.
-            Assert.Equal(before, Describe(path));
+            Assert.Equal(before, OddFiles.Describe(path));
             Assert.Equal(4322, StoreFiles.Coins(linked));
         }
         else
@@ -156,7 +153,7 @@ public sealed class PlayersFilesTests : GameTest
         App.saveSystem.AddCoin(1);
         Game.Quit();
 
-        Assert.Equal("pipe", Describe(Backup));
+        Assert.Equal("fifo", OddFiles.Describe(Backup));
         Assert.Equal(4322, StoreFiles.Coins(Store));
         Player.StartUntil(() => Player.Sees($"备份「{Backup}」是一个命名管道，不是文件。进度照常保存，但备份没有更新，稍后再试"));
         Assert.Equal(4322, App.saveSystem.GetCoin());
@@ -169,56 +166,24 @@ public sealed class PlayersFilesTests : GameTest
         switch (odd)
         {
             case "a pipe":
-                MakePipe(path);
+                m_held.Add(OddFiles.MakeHeldPipe(path));
                 break;
             case "a folder":
                 File.WriteAllText(System.IO.Path.Combine(Directory.CreateDirectory(path).FullName, "kept.txt"), "the player's");
                 break;
             case "a socket":
-                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                m_held.Add(socket);
-                socket.Bind(new UnixDomainSocketEndPoint(path));
+                m_held.Add(OddFiles.MakeSocket(path));
                 break;
             case "a link to a device":
                 File.CreateSymbolicLink(path, "/dev/null");
                 break;
             case "a link to a pipe":
-                MakePipe(Path("a pipe"));
+                m_held.Add(OddFiles.MakeHeldPipe(Path("a pipe")));
                 File.CreateSymbolicLink(path, Path("a pipe"));
                 break;
             default:
                 File.CreateSymbolicLink(path, linked);
                 break;
         }
-    }
-
-    /// <summary>
-    /// A named pipe with this test at its other end, so that a game that opens it for reading reads nothing, and is not held up at
-    /// the open forever.
-    /// </summary>
-    private void MakePipe(string path)
-    {
-        using (var mkfifo = Process.Start("mkfifo", [path]))
-        {
-            mkfifo.WaitForExit();
-            Assert.Equal(0, mkfifo.ExitCode);
-        }
-
-        m_held.Add(new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite));
-    }
-
-    /// <summary>What stands under the name, as the system says it, with where a link leads.</summary>
-    private static string Describe(string path)
-    {
-        var info = new FileInfo(path);
-        var link = info.LinkTarget is { } target ? $" -> {target}" : "";
-        using var stat = Process.Start(new ProcessStartInfo("stat", ["-L", "-c", "%F", path]) { RedirectStandardOutput = true })!;
-        var kind = stat.StandardOutput.ReadToEnd().Trim();
-        stat.WaitForExit();
-        return (kind switch
-        {
-            "fifo" => "pipe",
-            _ => kind,
-        }) + link;
     }
 }

@@ -30,9 +30,7 @@ public sealed class StoreInPlaceTests : GameTest
         if (deleted.EndsWith("a pipe put in its place"))
         {
             // A pipe holds nothing of the town, which is written in its place; nothing opens it.
-            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [Store]);
-            mkfifo.WaitForExit();
-            Assert.Equal(0, mkfifo.ExitCode);
+            OddFiles.MakePipe(Store);
         }
 
         // Nothing is touched: no change of the town's asks for a commit.
