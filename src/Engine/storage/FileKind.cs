@@ -41,15 +41,10 @@ internal static class FileKinds
             return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
         }
 
-        // The runtime's status of a file: two 32-bit fields, flags and then the mode, lead it; the buffer is larger than all of it.
-        // The store's own name is asked at every commit, so the last name and the buffer are kept for the next call on the thread.
-        var status = s_status ??= new byte[256];
-        if (s_lastName?.path != path)
-        {
-            s_lastName = (path, Encoding.UTF8.GetBytes(path + "\0"));
-        }
-
-        if (Stat(s_lastName.Value.bytes, status) != 0)
+        // The runtime's status of a file: two 32-bit fields, flags and then the mode, lead it. The store's own name is asked at every
+        // commit, so the buffer is kept for the next call on the thread.
+        var status = s_status ??= new byte[StatusSize];
+        if (Stat(NameOf(path), status) != 0)
         {
             // A link to nothing, or a name that is not there, is missing, as it is to File.Exists.
             return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
@@ -77,6 +72,51 @@ internal static class FileKinds
         _ => null,
     };
 
+    /// <summary>Room enough for the runtime's status of a file.</summary>
+    public const int StatusSize = 256;
+
+    // Where the time of the last write lies in the runtime's status, after flags, mode, owner, group, size and the access time.
+    private const int WrittenAt = 40;
+
+    /// <summary>
+    /// Whether the file that is open is the one under the name (as <see cref="SystemName"/> gives it), by the moment of its last write
+    /// to the nanosecond; into the two buffers, of <see cref="StatusSize"/>, which the caller keeps so that a look allocates nothing. Unix only.
+    /// </summary>
+    public static bool IsSameFile(SafeHandle open, byte[] name, byte[] held, byte[] named)
+    {
+        var isHeld = false;
+        try
+        {
+            open.DangerousAddRef(ref isHeld);
+            return FStat(open.DangerousGetHandle(), held) == 0 && Stat(name, named) == 0
+                && held.AsSpan(WrittenAt, 16).SequenceEqual(named.AsSpan(WrittenAt, 16));
+        }
+        finally
+        {
+            if (isHeld)
+            {
+                open.DangerousRelease();
+            }
+        }
+    }
+
+    /// <summary>A name as the system takes it.</summary>
+    public static byte[] SystemName(string path) => Encoding.UTF8.GetBytes(path + "\0");
+
+    // The last name asked on the thread is kept, as the store's own is asked again and again.
+    private static byte[] NameOf(string path)
+    {
+        if (s_lastName?.path != path)
+        {
+            s_lastName = (path, SystemName(path));
+        }
+
+        return s_lastName.Value.bytes;
+    }
+
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", SetLastError = true)]
     private static extern int Stat(byte[] path, byte[] status);
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_FStat", SetLastError = true)]
+    private static extern int FStat(IntPtr file, byte[] status);
 }

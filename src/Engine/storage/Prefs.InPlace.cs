@@ -6,6 +6,9 @@ public static partial class Prefs
     // Why the lock file could not be taken again, said once while it lasts.
     private static string? s_lockFault;
 
+    // The store's name in the folder that it was made for.
+    private static (string folder, string store)? s_keptStore;
+
     /// <summary>
     /// Writes the store again from memory when it has gone from its place, and takes the lock file anew when it has gone, though nothing
     /// has changed: a commit does the first only when there is something to write, and nothing else the second. Costs a look at two
@@ -21,7 +24,13 @@ public static partial class Prefs
 
         try
         {
-            CommitFault = IsStoreInPlace() ? null : s_storeGone;
+            // The look of every second asks only after names kept from the last, and so allocates nothing while all is in place.
+            if (s_keptStore is not { } kept || !ReferenceEquals(kept.folder, s_folder))
+            {
+                s_keptStore = kept = (s_folder!, StorePath);
+            }
+
+            CommitFault = FileKinds.Of(kept.store) == FileKind.File || IsStoreInPlace() ? null : s_storeGone;
             if (CommitFault is null)
             {
                 RetakeLock();
@@ -39,7 +48,7 @@ public static partial class Prefs
     /// </summary>
     private static void RetakeLock()
     {
-        if (s_gate is null || s_gate.IsInPlace(s_folder!))
+        if (s_gate is null || s_gate.IsInPlace())
         {
             return;
         }
