@@ -27,6 +27,8 @@ internal static class FileKinds
     private const int RegularKind = 0x8000;
     private const int SocketKind = 0xC000;
 
+    private static bool s_isStatMissing;
+
     [ThreadStatic]
     private static byte[]? s_status;
 
@@ -35,19 +37,29 @@ internal static class FileKinds
 
     public static FileKind Of(string path)
     {
-        if (OperatingSystem.IsWindows())
+        // No pipe, socket or device has a name among the files on Windows.
+        if (OperatingSystem.IsWindows() || s_isStatMissing)
         {
-            // No pipe, socket or device has a name among the files on Windows.
-            return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
+            return ByName(path);
         }
 
         // The runtime's status of a file: two 32-bit fields, flags and then the mode, lead it. The store's own name is asked at every
         // commit, so the buffer is kept for the next call on the thread.
         var status = s_status ??= new byte[StatusSize];
-        if (Stat(NameOf(path), status) != 0)
+        try
         {
-            // A link to nothing, or a name that is not there, is missing, as it is to File.Exists.
-            return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
+            if (Stat(NameOf(path), status) != 0)
+            {
+                // A link to nothing, or a name that is not there, is missing, as it is to File.Exists.
+                return ByName(path);
+            }
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A runtime without it still runs the game, which then knows a folder from a file and no more.
+            s_isStatMissing = true;
+            Log.Warning($"What stands under a name cannot be told apart from a file here: {exception.Message}");
+            return ByName(path);
         }
 
         return (BitConverter.ToInt32(status, 4) & KindMask) switch
@@ -61,6 +73,9 @@ internal static class FileKinds
             _ => FileKind.Device,
         };
     }
+
+    private static FileKind ByName(string path) =>
+        Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
 
     /// <summary>What the player is told of something other than a file where a file of the store should be; null for a file or nothing.</summary>
     public static string? NotAFile(string path) => Of(path) switch
@@ -88,8 +103,14 @@ internal static class FileKinds
         try
         {
             open.DangerousAddRef(ref isHeld);
-            return FStat(open.DangerousGetHandle(), held) == 0 && Stat(name, named) == 0
-                && held.AsSpan(WrittenAt, 16).SequenceEqual(named.AsSpan(WrittenAt, 16));
+            return s_isStatMissing || (FStat(open.DangerousGetHandle(), held) == 0 && Stat(name, named) == 0
+                && held.AsSpan(WrittenAt, 16).SequenceEqual(named.AsSpan(WrittenAt, 16)));
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Nothing tells, so the file is taken to be the one held, as it was before anything looked.
+            s_isStatMissing = true;
+            return true;
         }
         finally
         {

@@ -41,7 +41,6 @@ public static partial class Prefs
             MakeFolder(folder);
             s_gate = StoreGate.TryTake(folder) ?? throw new StartupException(SecondCopy(folder));
             (s_folder, s_judge) = (folder, judge);
-            DropUnfinishedCopies(folder);
             if (judge is null)
             {
                 OpenAsItIs();
@@ -50,6 +49,9 @@ public static partial class Prefs
             {
                 OpenBest(judge);
             }
+
+            // Only once the store is this game's: a game that plays on the folder, its lock file deleted, may be writing a copy.
+            DropUnfinishedCopies(folder);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
         {

@@ -41,14 +41,19 @@ public sealed class StoreInPlaceTests : GameTest
     }
 
     /// <summary>
-    /// A copy started while the lock file is gone meets the store's own lock, which says a game is playing on it; the game then holds
-    /// the lock file that is there, also the one that the copy made, so that the next copy is turned away at the lock.
+    /// A copy started while the lock file is gone meets the store's own lock, which says a game is playing on it, and touches nothing
+    /// of the game's; the game then holds the lock file that is there, also the one that the copy made, so that the next copy is turned
+    /// away at the lock.
     /// </summary>
     [Fact]
     public void ACopyStartedAfterTheLockFileWasDeletedIsToldTheGameIsRunningAndTheGameHoldsTheFolderAgain()
     {
         Start(new TownSave().Coins(4321));
         File.Delete(Lock);
+
+        // As the game leaves it while it writes the backup anew.
+        var renewing = System.IO.Path.Combine(Game.DataFolder, Prefs.BackupFile + ".tmp");
+        File.WriteAllText(renewing, "half a copy");
 
         using (var copy = TwoCopiesTests.Copy(Game.DataFolder))
         {
@@ -58,6 +63,8 @@ public sealed class StoreInPlaceTests : GameTest
             Assert.Contains($"Brackmoor 已经在运行，正用着文件夹「{Game.DataFolder}」里的存档。", said);
             Assert.DoesNotContain("SQLite", said);
         }
+
+        Assert.True(File.Exists(renewing), "The copy that was turned away removed what the game was writing.");
 
         Game.FastForward(Promised);
         Assert.True(IsHeldByTheGame(), "The lock file that the copy made is held by nobody.");
