@@ -37,7 +37,7 @@ internal static class FileKinds
 
     public static FileKind Of(string path)
     {
-        // No pipe, socket or device has a name among the files on Windows.
+        // Windows keeps its pipes apart from the files, and nothing else under a name there holds an open up.
         if (OperatingSystem.IsWindows() || s_isStatMissing)
         {
             return ByName(path);
