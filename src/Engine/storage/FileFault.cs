@@ -63,12 +63,19 @@ public static class FileFault
             or SqliteException { SqliteExtendedErrorCode: raw.SQLITE_IOERR_SHMSIZE }
         || fault.InnerException is { } inner && IsDiskFull(inner);
 
+    /// <summary>Whether a name is one that a probe of a folder is made under, which a kill may leave behind.</summary>
+    internal static bool IsProbeName(string name) => name.StartsWith(ProbePrefix, StringComparison.Ordinal)
+        && name.EndsWith(".tmp", StringComparison.Ordinal) && name.Length > ProbePrefix.Length + 4
+        && !name.AsSpan(ProbePrefix.Length, name.Length - ProbePrefix.Length - 4).ContainsAnyExceptInRange('0', '9');
+
+    private const string ProbePrefix = "prefs.probe-";
+
     // SQLite says only that it cannot open a file that it would have made; a folder that refuses new files refuses this one too.
     private static bool CanMakeFileIn(string folder)
     {
         try
         {
-            using (File.Create(System.IO.Path.Combine(folder, $"prefs.probe-{Environment.ProcessId}.tmp"), 1, FileOptions.DeleteOnClose))
+            using (File.Create(System.IO.Path.Combine(folder, $"{ProbePrefix}{Environment.ProcessId}.tmp"), 1, FileOptions.DeleteOnClose))
             {
                 return true;
             }

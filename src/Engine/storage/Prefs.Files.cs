@@ -41,7 +41,6 @@ public static partial class Prefs
             MakeFolder(folder);
             s_gate = StoreGate.TryTake(folder) ?? throw new StartupException(SecondCopy(folder));
             (s_folder, s_judge) = (folder, judge);
-            DropUnfinishedCopies(folder);
             if (judge is null)
             {
                 OpenAsItIs();
@@ -51,6 +50,9 @@ public static partial class Prefs
                 FindUntold(folder);
                 OpenBest(judge);
             }
+
+            // Only once the store is this game's: a game that plays on the folder, its lock file deleted, may be writing a copy.
+            DropUnfinishedCopies(folder);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
         {
@@ -84,7 +86,7 @@ public static partial class Prefs
     {
         try
         {
-            return s_folder is null || !File.Exists(BackupPath) ? null : PrefsDatabase.Read(BackupPath).values.GetValueOrDefault(key) as string;
+            return s_folder is null || FileKinds.Of(BackupPath) != FileKind.File ? null : PrefsDatabase.Read(BackupPath).values.GetValueOrDefault(key) as string;
         }
         catch (SqliteException)
         {
@@ -190,7 +192,8 @@ public static partial class Prefs
     /// </summary>
     private static bool IsStoreInPlace()
     {
-        if (File.Exists(StorePath))
+        // Anything but a file in the store's place, such as a pipe, holds nothing of the town, which is written there again.
+        if (FileKinds.Of(StorePath) == FileKind.File)
         {
             return true;
         }
@@ -250,6 +253,11 @@ public static partial class Prefs
 
     private static void OpenAsItIs()
     {
+        if (FileKinds.NotAFile(StorePath) is { } notAFile)
+        {
+            throw new StartupException(Refusal($"存档{notAFile}", "把它移走或改名"));
+        }
+
         try
         {
             s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
@@ -269,7 +277,8 @@ public static partial class Prefs
         Log.Info($"The store: {store}. Its backup: {backup}.");
         if (store.Unreadable is { } unreadable)
         {
-            var remedy = unreadable.StartsWith("文件夹", StringComparison.Ordinal) ? "让这个文件夹可以新建文件" : "把它移走、改名或让它可读";
+            var remedy = unreadable.StartsWith("文件夹", StringComparison.Ordinal) ? "让这个文件夹可以新建文件"
+                : unreadable.EndsWith("不是文件", StringComparison.Ordinal) ? "把它移走或改名" : "把它移走、改名或让它可读";
             throw new StartupException(Refusal($"存档{unreadable}", remedy));
         }
 

@@ -126,11 +126,12 @@ public static partial class Prefs
     /// <summary>Whether a file's name is one that a copy kept aside is given: prefs., its kind, a date and time, .db.</summary>
     internal static bool IsKeptCopyName(string name) => s_keptCopyName.IsMatch(name);
 
-    // What a kill during a copy left; the copy that it was to replace is whole.
+    // What a kill during a copy left; the copy that it was to replace is whole. Only the names that the game gives its unfinished copies
+    // and its probes go: any other file of the player's stays, whatever it is called.
     private static void DropUnfinishedCopies(string folder)
     {
-        foreach (var unfinished in Directory.EnumerateFiles(folder).Where(file => Path.GetFileName(file) is var name
-            && name.StartsWith("prefs", StringComparison.Ordinal) && name.EndsWith(".tmp", StringComparison.Ordinal)).ToList())
+        foreach (var unfinished in new[] { StoreFile, BackupFile }.Select(name => PrefsDatabase.UnfinishedName(Path.Combine(folder, name)))
+            .Concat(Directory.EnumerateFiles(folder).Where(file => FileFault.IsProbeName(Path.GetFileName(file)))).ToList())
         {
             PrefsDatabase.TryDelete(unfinished);
         }

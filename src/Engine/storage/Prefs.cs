@@ -115,6 +115,7 @@ public static partial class Prefs
         s_folder = null;
         (KeptAside, UnfinishedRescue, s_judge, CommitFault, BackupFound, s_storeGone, s_remade) = (null, null, null, null, Found.Missing, null, null);
         (s_renewal, s_lastRenewal, s_lastRenewalFault, s_lastCheckpointFault, s_isBackupTrusted) = (Task.CompletedTask, null, null, null, false);
+        s_lockFault = null;
         s_backupStamp = default;
         s_values = [];
         s_changed.Clear();

@@ -59,14 +59,21 @@ internal sealed class StoreCopy
     /// <summary>Reads a copy and has the judge grade what it holds.</summary>
     public static StoreCopy Read(string path, Judge judge)
     {
-        if (Directory.Exists(path))
+        // Judged as no copy, and never opened: a pipe would hold the start or the quit until something wrote to it. SQLite reads a
+        // store with its journal and the journal's index beside it.
+        if (FileKinds.NotAFile(path) is { } notAFile)
         {
-            return new StoreCopy(path) { Exists = true, Unreadable = $"「{path}」是一个文件夹，不是文件" };
+            return new StoreCopy(path) { Exists = true, Unreadable = notAFile };
         }
 
         if (!File.Exists(path))
         {
             return new StoreCopy(path);
+        }
+
+        if ((FileKinds.NotAFile(path + "-wal") ?? FileKinds.NotAFile(path + "-shm")) is { } notACompanion)
+        {
+            return new StoreCopy(path) { Exists = true, Unreadable = notACompanion };
         }
 
         try
@@ -88,9 +95,10 @@ internal sealed class StoreCopy
             return new StoreCopy(path) { Exists = true, Verdict = new Verdict(Grade.Damaged, exception.Message) };
         }
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException
-            && !FileFault.IsDiskFull(exception))
+            && !FileFault.IsDiskFull(exception) && exception is not SqliteException { SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_LOCKED })
         {
-            // A full disk is no fault of the file's, and goes to the caller, which tells it as it tells any full disk.
+            // A full disk is no fault of the file's, and goes to the caller, which tells it as it tells any full disk. A store that another
+            // process holds locked goes there too: that is a game playing on it, which the caller tells as a second copy.
             return new StoreCopy(path) { Exists = true, Unreadable = FileFault.OfReading(exception, path) };
         }
     }

@@ -26,7 +26,13 @@ public sealed class StoreGate : IDisposable
 
     private readonly FileStream m_file;
 
-    private StoreGate(FileStream file) => m_file = file;
+    // The status of the file held, and of the one under its name now; kept for the next look, which then allocates nothing.
+    private readonly byte[] m_held = new byte[FileKinds.StatusSize];
+    private readonly byte[] m_named = new byte[FileKinds.StatusSize];
+
+    private readonly byte[] m_name;
+
+    private StoreGate(FileStream file) => (m_file, m_name) = (file, FileKinds.SystemName(file.Name));
 
     /// <summary>Null when another game holds the gate.</summary>
     /// <exception cref="StartupException">The lock file cannot be opened: the message names it and what is wrong with it.</exception>
@@ -72,6 +78,12 @@ public sealed class StoreGate : IDisposable
             _ => Say($"无法打开（{fault.Message.TrimEnd('.', ' ')}）", "检查这个文件"),
         };
     }
+
+    /// <summary>
+    /// Whether the lock file under its name is still the one that this gate holds: one made there anew, as by a second copy after this
+    /// one was deleted, is another file, written at another moment. On Windows a file held open cannot be deleted.
+    /// </summary>
+    public bool IsInPlace() => OperatingSystem.IsWindows() || FileKinds.IsSameFile(m_file.SafeFileHandle, m_name, m_held, m_named);
 
     public void Dispose() => m_file.Dispose();
 

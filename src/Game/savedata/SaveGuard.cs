@@ -19,6 +19,9 @@ public sealed class SaveGuard
     // How often a rescue that could not be written is tried again, as the player frees the room or the folder that it needs.
     private const float RescueRetrySeconds = 5;
 
+    // How often the store and the lock file are looked for, so that one deleted in an idle town, which commits nothing, comes back.
+    private const float InPlaceSeconds = 1;
+
     // Long enough to read a line that names a file; the note of the rescue is kept until the line has been on screen so long.
     private const float RescueTipSeconds = 6;
 
@@ -30,6 +33,7 @@ public sealed class SaveGuard
     private float m_secondsSinceRenewal;
     private float m_tipTimer;
     private float m_secondsSinceRescueTried;
+    private float m_secondsSinceInPlace;
     private float m_rescueShownFor = -1;
     private string? m_rescueTip;
     private string? m_toldBackupFault;
@@ -93,6 +97,12 @@ public sealed class SaveGuard
     {
         Guard.Run(static () => App.saveSystem.OnUpdate());
         Prefs.Commit();
+        if ((m_secondsSinceInPlace += seconds) >= InPlaceSeconds)
+        {
+            m_secondsSinceInPlace = 0;
+            Prefs.KeepInPlace();
+        }
+
         if (m_isOpen && (m_secondsSinceRenewal += seconds) >= RenewalSeconds)
         {
             RenewBackup();

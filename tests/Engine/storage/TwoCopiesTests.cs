@@ -53,7 +53,7 @@ public sealed class TwoCopiesTests : IDisposable
     public void Dispose() => m_folder.Delete(recursive: true);
 
     /// <summary>A headless game that holds its store until its standard input is closed.</summary>
-    private static Process Copy(string data)
+    internal static Process Copy(string data)
     {
         var playtest = System.IO.Path.Combine(AppContext.BaseDirectory, "Brackmoor.Playtest.dll");
         var start = new ProcessStartInfo("dotnet", [playtest, "run", "-", "--data", data])
