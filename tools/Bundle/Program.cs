@@ -20,21 +20,14 @@ switch (args)
         File.WriteAllText(Path.Combine(folder, $"{Name}.manifest"), WindowsManifest.Write(Name, windowsVersion));
         return 0;
     case ["mac", var app]:
-        var resources = Directory.CreateDirectory(Path.Combine(app, "Contents", "Resources")).FullName;
-        File.WriteAllText(Path.Combine(app, "Contents", "Info.plist"), InfoPlist.Write(InfoPlist.Keys(Name, AppConfig.AppVersion, AppConfig.VersionCode)));
-        var art = IconArt.Picture;
-        File.WriteAllBytes(Path.Combine(resources, InfoPlist.IconFile), Icns.Write(size =>
-        {
-            using var image = IconArt.Paint(art, size);
-            return IconArt.Png(image);
-        }));
+        MacBundle.Finish(app, Name, AppConfig.AppVersion, AppConfig.VersionCode);
         return 0;
     case ["check-exe", var exe]:
         faults = ExeCheck.Faults(File.ReadAllBytes(exe), Name, windowsVersion);
         Tell(faults, $"{Path.GetFileName(exe)} has the game's icon ({string.Join(", ", IconArt.WindowsSizes)} px) and its manifest ({Name} {windowsVersion}, DPI awareness {WindowsManifest.DpiAwareness}, asInvoker).");
         break;
     case ["check-app", var app]:
-        faults = AppCheck.Faults(app, Name, AppConfig.AppVersion, AppConfig.VersionCode);
+        faults = MacBundle.Faults(app, Name, AppConfig.AppVersion, AppConfig.VersionCode);
         Tell(faults, $"{Path.GetFileName(Path.TrimEndingDirectorySeparator(app))} is a bundle of {Name} {AppConfig.AppVersion} ({AppConfig.VersionCode}), with an icon of {Icns.Entries.Length} PNG entries from 16 to 1024 px.");
         break;
     default:

@@ -44,7 +44,7 @@ public static class WindowsManifest
         var identity = root.Element(V1 + "assemblyIdentity");
         if ((string?)identity?.Attribute("name") is var named && named != name)
         {
-            faults.Add($"the manifest names the program '{named}', not '{name}'");
+            faults.Add($"the manifest names the program '{named ?? "(none)"}', not '{name}'");
         }
 
         if ((string?)identity?.Attribute("version") is var versioned && versioned != version)
@@ -56,12 +56,12 @@ public static class WindowsManifest
         var awareness = ((string?)settings?.Element(Settings2016 + "dpiAwareness"))?.Split(',').Select(word => word.Trim()).ToList() ?? [];
         if (awareness is not ["PerMonitorV2", "PerMonitor", ..])
         {
-            faults.Add($"the manifest asks for DPI awareness '{string.Join(", ", awareness)}', not '{DpiAwareness}'");
+            faults.Add($"the manifest asks for DPI awareness '{(awareness.Count == 0 ? "(none)" : string.Join(", ", awareness))}', not '{DpiAwareness}'");
         }
 
         if ((string?)settings?.Element(Settings2005 + "dpiAware") is var aware && aware?.Trim() != DpiAware)
         {
-            faults.Add($"the manifest's fallback DPI awareness is '{aware}', not '{DpiAware}'");
+            faults.Add($"the manifest's fallback DPI awareness is '{aware ?? "(none)"}', not '{DpiAware}'");
         }
 
         var systems = root.Element(Compatibility + "compatibility")?.Element(Compatibility + "application")?.Elements(Compatibility + "supportedOS")
@@ -71,10 +71,11 @@ public static class WindowsManifest
             faults.Add("the manifest does not say that the program was made for Windows 10 and 11");
         }
 
-        var level = root.Element(V3 + "trustInfo")?.Element(V3 + "security")?.Element(V3 + "requestedPrivileges")?.Element(V3 + "requestedExecutionLevel");
-        if ((string?)level?.Attribute("level") is var asked && asked != "asInvoker")
+        // Windows takes the trust section under either of two schema versions.
+        var levels = root.Descendants().Where(element => element.Name.LocalName == "requestedExecutionLevel").Select(level => (string?)level.Attribute("level"));
+        if (levels.ToList() is not ["asInvoker"])
         {
-            faults.Add($"the manifest asks to run as '{asked}', not 'asInvoker'");
+            faults.Add($"the manifest asks to run as '{string.Join(", ", levels)}', not 'asInvoker'");
         }
 
         return faults;

@@ -1,11 +1,25 @@
 namespace Brackmoor.Bundle;
 
-/// <summary>Whether a macOS bundle opens as the game: its plist true to the build, its icon sound, its program and files in place.</summary>
-public static class AppCheck
+/// <summary>The game's macOS bundle, Brackmoor.app: made around a published game in its Contents/MacOS, and checked.</summary>
+public static class MacBundle
 {
     /// <summary>What the game reads beside its program, which is Contents/MacOS in the bundle.</summary>
     public static readonly string[] BesideProgram = ["content.zip", "drawings.zip", "settings.json", "Brackmoor.dll"];
 
+    /// <summary>Gives the bundle its plist and its icon.</summary>
+    public static void Finish(string app, string name, string version, int versionCode)
+    {
+        var resources = Directory.CreateDirectory(Path.Combine(app, "Contents", "Resources")).FullName;
+        File.WriteAllText(Path.Combine(app, "Contents", "Info.plist"), InfoPlist.Write(InfoPlist.Keys(name, version, versionCode)));
+        var picture = IconArt.Picture;
+        File.WriteAllBytes(Path.Combine(resources, InfoPlist.IconFile), Icns.Write(size =>
+        {
+            using var image = IconArt.Paint(picture, size);
+            return IconArt.Png(image);
+        }));
+    }
+
+    /// <summary>Whether the bundle opens as the game: its plist true to the build, its icon sound, its program and files in place.</summary>
     public static List<string> Faults(string app, string name, string version, int versionCode)
     {
         var contents = Path.Combine(app, "Contents");
