@@ -88,7 +88,8 @@ public sealed class MacBundleTests : IDisposable
     [InlineData("no 1024 px entry", "the icon lacks its ic10 (1024 px)")]
     [InlineData("an entry that runs past the end", "the icon's entry at byte")]
     [InlineData("an entry of a type that is not known", "the icon has an entry of an unknown type 'ic99'")]
-    [InlineData("a header that gives another length", "the icon's header gives")]
+    [InlineData("a header that gives more bytes", "the icon's header gives")]
+    [InlineData("a header that gives fewer bytes", "the icon's header gives")]
     [InlineData("no header", "the icon is not an icns file")]
     public void TheIconHoldsEachSizeAsAPng(string icon, string? fault)
     {
@@ -109,8 +110,8 @@ public sealed class MacBundleTests : IDisposable
             case "an entry of a type that is not known":
                 "ic99"u8.CopyTo(file.AsSpan(last));
                 break;
-            case "a header that gives another length":
-                BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(4), (uint)file.Length + 8);
+            case "a header that gives more bytes" or "a header that gives fewer bytes":
+                BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(4), (uint)(file.Length + (icon.Contains("more") ? 8 : -8)));
                 break;
             case "no header":
                 "icon"u8.CopyTo(file);
