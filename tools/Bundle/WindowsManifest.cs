@@ -5,8 +5,11 @@ namespace Brackmoor.Bundle;
 /// <summary>The program's own Windows manifest: its name and version, the systems it was made for, sharp on every display, no elevation.</summary>
 public static class WindowsManifest
 {
-    /// <summary>Windows 10 and 11, which share one id; the runtime runs on no earlier Windows.</summary>
+    /// <summary>Windows 10 and 11, which share one id.</summary>
     public const string Windows10 = "{8e0f7a12-bfb3-4fe8-b9a5-48fd50a15a9a}";
+
+    /// <summary>Windows 8.1, whose servers are the oldest systems that the runtime still supports.</summary>
+    public const string Windows81 = "{1f676c76-80e1-4239-95bb-83d0f6d0da78}";
 
     /// <summary>What Windows reads first; per monitor (without the dialog and menu scaling of V2) on a Windows 10 before 1703.</summary>
     public const string DpiAwareness = "PerMonitorV2, PerMonitor";
@@ -90,7 +93,9 @@ public static class WindowsManifest
                     new XElement(V3 + "requestedPrivileges",
                         new XElement(V3 + "requestedExecutionLevel", new XAttribute("level", "asInvoker"), new XAttribute("uiAccess", "false"))))),
             new XElement(Compatibility + "compatibility",
-                new XElement(Compatibility + "application", new XElement(Compatibility + "supportedOS", new XAttribute("Id", Windows10)))),
+                new XElement(Compatibility + "application",
+                    new XElement(Compatibility + "supportedOS", new XAttribute("Id", Windows10)),
+                    new XElement(Compatibility + "supportedOS", new XAttribute("Id", Windows81)))),
             new XElement(V3 + "application",
                 new XElement(V3 + "windowsSettings",
                     new XElement(Settings2005 + "dpiAware", DpiAware),
