@@ -8,7 +8,7 @@ public static class WindowsManifest
     /// <summary>Windows 10 and 11, which share one id.</summary>
     public const string Windows10 = "{8e0f7a12-bfb3-4fe8-b9a5-48fd50a15a9a}";
 
-    /// <summary>Windows 8.1, whose servers are the oldest systems that the runtime still supports.</summary>
+    /// <summary>Windows 8.1, the first to read the per-monitor fallback below.</summary>
     public const string Windows81 = "{1f676c76-80e1-4239-95bb-83d0f6d0da78}";
 
     /// <summary>What Windows reads first; per monitor (without the dialog and menu scaling of V2) on a Windows 10 before 1703.</summary>
