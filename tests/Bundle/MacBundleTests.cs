@@ -149,11 +149,7 @@ public sealed class MacBundleTests : IDisposable
     private static byte[] GameIcon()
     {
         var picture = IconArt.Picture;
-        return Icns.Write(size =>
-        {
-            using var image = IconArt.Paint(picture, size);
-            return IconArt.Png(image);
-        });
+        return Icns.Write(size => IconArt.Png(picture, size));
     }
 
     private static byte[] Square(int size)

@@ -45,6 +45,12 @@ public static class IconArt
 
 
 
+    public static byte[] Png(Picture picture, int size)
+    {
+        using var image = Paint(picture, size);
+        return Png(image);
+    }
+
     public static byte[] Png(SKBitmap bitmap)
     {
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);

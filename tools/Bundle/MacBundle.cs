@@ -12,11 +12,7 @@ public static class MacBundle
         var resources = Directory.CreateDirectory(Path.Combine(app, "Contents", "Resources")).FullName;
         File.WriteAllText(Path.Combine(app, "Contents", "Info.plist"), InfoPlist.Write(InfoPlist.Keys(name, version, versionCode)));
         var picture = IconArt.Picture;
-        File.WriteAllBytes(Path.Combine(resources, InfoPlist.IconFile), Icns.Write(size =>
-        {
-            using var image = IconArt.Paint(picture, size);
-            return IconArt.Png(image);
-        }));
+        File.WriteAllBytes(Path.Combine(resources, InfoPlist.IconFile), Icns.Write(size => IconArt.Png(picture, size)));
     }
 
     /// <summary>Whether the bundle opens as the game: its plist true to the build, its icon sound, its program and files in place.</summary>
