@@ -83,6 +83,8 @@ public sealed class SaveGuard
         // Told once the town shows, so that the player knows why it is older than they left it, or new.
         if (m_rescueTip is { } tip)
         {
+            // Also in the log, for whoever reads the player's account of it afterwards, and for the checks that play the real window.
+            Log.Info($"Told the player: {tip}");
             ShowTipsArgs.Create(tip, RescueTipSeconds).Fire(this);
             m_rescueShownFor = 0;
         }
