@@ -2,49 +2,37 @@ using System.Text;
 
 namespace Brackmoor.Engine;
 
-/// <summary>What a press found under the finger: the widget on top, the opening of its panel, and how that panel read.</summary>
+/// <summary>What a press found under the finger: the widget on top and the words beside it, and how many forms had been asked for.</summary>
 /// <remarks>
-/// The second click of a double click acts only where it finds the same. A "+" that counts up changes numbers alone, so a
-/// double click on it counts twice; a click that closed its panel, opened another under the finger, reopened it or put a
-/// new line in it leaves the second click nothing to act on. Numbers are left out of the reading for that reason.
+/// The second click of a double click acts only where it finds the same. A widget is read with what stands beside it (its
+/// parent's texts): the line that a 继续 answers, the count that a "+" changes. Numbers are left out, so that a "+" or a
+/// button that stays counts twice; a click that closed its dialog, opened something under the finger, asked for a form (and
+/// so also one that reopened its own) or moved the talk on to a new line leaves the second click nothing to act on.
 /// </remarks>
-internal readonly record struct ClickTarget(Widget? Top, Widget? Panel, int Opening, string Wording, int Requests)
+internal readonly record struct ClickTarget(Widget? Top, string Words, int Requests)
 {
     /// <param name="requests">How many forms had been asked for: one that is on its way changes the screen unseen.</param>
     public static ClickTarget At(Vector2 point, int requests)
     {
         var top = UIRay.Top(point);
-        var panel = PanelOf(top);
-        return new ClickTarget(top, panel, (panel as UIFormLogic)?.SerialId ?? 0, WordingOf(panel), requests);
+        return new ClickTarget(top, WordsBeside(top), requests);
     }
 
-    /// <summary>The form that the widget belongs to, or else its outermost widget under the root canvas.</summary>
-    private static Widget? PanelOf(Widget? widget)
+    private static string WordsBeside(Widget? widget)
     {
-        for (Node? node = widget; node is not null; node = node.Parent)
-        {
-            if (node is UIFormLogic || node.Parent == Stage.RootCanvas)
-            {
-                return node as Widget;
-            }
-        }
-
-        return widget;
-    }
-
-    private static string WordingOf(Widget? panel)
-    {
-        if (panel is null)
+        if (widget is null)
         {
             return "";
         }
 
-        var wording = new StringBuilder();
-        Read(panel, wording);
-        return wording.ToString();
+        // A widget that stands straight in a layer of the screen has nothing beside it but other panels.
+        var around = widget.Parent is Widget parent && parent != Stage.RootCanvas && parent is not UIFormGroup ? parent : widget;
+        var words = new StringBuilder();
+        Read(around, words);
+        return words.ToString();
     }
 
-    private static void Read(Node node, StringBuilder wording)
+    private static void Read(Node node, StringBuilder words)
     {
         if (!node.IsLive)
         {
@@ -57,16 +45,16 @@ internal readonly record struct ClickTarget(Widget? Top, Widget? Panel, int Open
             {
                 if (!char.IsAsciiDigit(letter))
                 {
-                    wording.Append(letter);
+                    words.Append(letter);
                 }
             }
 
-            wording.Append('\n');
+            words.Append('\n');
         }
 
         foreach (var child in node.Children)
         {
-            Read(child, wording);
+            Read(child, words);
         }
     }
 }
