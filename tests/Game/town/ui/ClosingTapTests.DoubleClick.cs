@@ -46,5 +46,40 @@ public sealed partial class ClosingTapTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>A button that stays where it is counts each click, however quick the second.</summary>
+    [Theory]
+    [InlineData("material's +", "AddCountBtn", 2)]
+    [InlineData("material's −", "ReduceCountBtn", 0)]
+    [InlineData("workshop's 生产", "ProductBtn", 2)]
+    public void AButtonThatStaysCountsBothClicks(string row, string button, int expected)
+    {
+        foreach (var gap in s_twice.Values)
+        {
+            Func<int> count;
+            if (row.StartsWith("workshop", StringComparison.Ordinal))
+            {
+                Start(new TownSave().Lobby(3).Building(EBuildingType.Furnace, at: new(6, 3)).Stock(102, 16).Stock(101, 12));
+                Player.Tap("EntityBuild_103");
+                Player.Tap("Product_201");
+                count = () => Enumerable.Range(1, 4).Count(slot => Player.TextOf($"Slot{slot}").Contains('剩'));
+            }
+            else
+            {
+                Start(Towns.Late());
+                Player.Tap("InventoryBtn");
+                Player.Tap("煤炭");
+                count = () => int.Parse(Player.TextOf("CountInputField").Split('/')[0]);
+                if (button == "ReduceCountBtn")
+                {
+                    Player.Tap("AddCountBtn");
+                    Player.Tap("AddCountBtn");
+                }
+            }
+
+            Player.DoubleClick(button, gap);
+            Assert.True(count() == expected, $"{row} clicked twice {gap * 1000} ms apart: {count()}");
+        }
+    }
+
     private void TapTwice(Vector2 point, string how) => Player.DoubleClick(point, s_twice[how]);
 }
