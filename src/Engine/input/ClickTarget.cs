@@ -5,7 +5,7 @@ namespace Brackmoor.Engine;
 /// <summary>What a press found under the finger: the widget on top and the words beside it, and how many forms had been asked for.</summary>
 /// <remarks>
 /// The second click of a double click acts only where it finds the same. A widget is read with what stands beside it (its
-/// parent's texts): the line that a 继续 answers, the count that a "+" changes. Numbers are left out, so that a "+" or a
+/// parent's texts): the line that a "next" button answers, the count that a "+" changes. Numbers are left out, so that a "+" or a
 /// button that stays counts twice; a click that closed its dialog, opened something under the finger, asked for a form (and
 /// so also one that reopened its own) or moved the talk on to a new line leaves the second click nothing to act on.
 /// </remarks>
