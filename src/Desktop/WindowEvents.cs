@@ -39,7 +39,7 @@ internal sealed unsafe class WindowEvents(GameWindow window, QuadRenderer render
                 // The black bars beside the screen are not part of the game.
                 if (window.ToScreen(e.button.x, e.button.y) is var point && Screen.Bounds.Inflate(1).Contains(point))
                 {
-                    Input.Post(InputEvent.Down(point));
+                    Input.Post(InputEvent.Down(point, e.button.clicks));
                 }
 
                 break;

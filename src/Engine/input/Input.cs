@@ -4,22 +4,30 @@ namespace Brackmoor.Engine;
 /// <remarks>
 /// A press is aimed at what the player saw under the finger when it came. One that waited in the queue behind an earlier press
 /// and release, as when a window manager passes a quick click on twice, may find the screen changed under it by then: a dialog
-/// closed, or a panel opened. Such a press, and its release, touch nothing, so that a tap never acts on what lay beneath.
+/// closed, or a panel opened. So may one that came after the game asked for a form that has not yet shown. Such a press, and
+/// its release, touch nothing, so that a tap never acts on what lay beneath or on a panel that the player never saw.
+/// The second click of a double click acts only if the first click left its target as it was (<see cref="ClickTarget"/>).
 /// </remarks>
 public static class Input
 {
-    private static readonly Queue<(InputEvent Input, Widget? Aim)> s_queue = new();
+    private static readonly Queue<(InputEvent Input, Widget? Aim, int Requests)> s_queue = new();
     private static readonly List<Key> s_keys = [];
     private static PointerRouter s_router = new();
 
     // The finger is down on a screen that has changed since the press came.
     private static bool s_isVoid;
 
+    // How many forms the game has asked for; one asked for is shown in a later frame.
+    private static int s_formRequests;
+
+    // What the last press that acted found, for the next click of a double click to be held against.
+    private static ClickTarget s_lastPress;
+
     static Input() => Statics.OnReset(() =>
     {
         s_queue.Clear();
         s_router = new PointerRouter();
-        s_isVoid = false;
+        (s_isVoid, s_formRequests, s_lastPress) = (false, 0, default);
         (TouchStarted, TouchEnded, Focus) = (null, null, null);
         (Position, IsHeld, IsHeldOnWorld) = (default, false, false);
         BeginFrame();
@@ -49,7 +57,7 @@ public static class Input
 
     /// <summary>Queues what the player did; a press is taken to be aimed at what is on top under it now.</summary>
     public static void Post(InputEvent input) =>
-        s_queue.Enqueue((input, input.Kind == InputKind.Down ? UIRay.Top(input.Position) : null));
+        s_queue.Enqueue((input, input.Kind == InputKind.Down ? UIRay.Top(input.Position) : null, s_formRequests));
 
     public static bool WasPressed(Key key) => s_keys.Contains(key);
 
@@ -59,7 +67,7 @@ public static class Input
         BeginFrame();
         while (!WentDown && !WentUp && s_queue.TryDequeue(out var queued))
         {
-            Guard.Run(queued, static queued => Handle(queued.Input, queued.Aim));
+            Guard.Run(queued, static queued => Handle(queued.Input, queued.Aim, queued.Requests));
         }
     }
 
@@ -69,7 +77,10 @@ public static class Input
         s_keys.Clear();
     }
 
-    private static void Handle(InputEvent input, Widget? aim)
+    /// <summary>Notes that a form was asked for, which changes the screen in a later frame.</summary>
+    internal static void FormRequested() => s_formRequests++;
+
+    private static void Handle(InputEvent input, Widget? aim, int requests)
     {
         switch (input.Kind)
         {
@@ -93,11 +104,16 @@ public static class Input
         switch (input.Kind)
         {
             case InputKind.Down when !IsHeld && !s_isVoid:
-                var under = UIRay.Top(Position);
-                s_isVoid = under != aim;
+                var found = ClickTarget.At(Position, s_formRequests);
+                s_isVoid = found.Top != aim || requests != s_formRequests || (input.Clicks > 1 && found != s_lastPress);
+                if (!s_isVoid || input.Clicks <= 1)
+                {
+                    s_lastPress = found;
+                }
+
                 if (!s_isVoid)
                 {
-                    Press(under);
+                    Press(found.Top);
                 }
 
                 break;

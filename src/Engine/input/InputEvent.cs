@@ -19,12 +19,14 @@ public enum Key
 }
 
 /// <summary>One thing that the player did; positions are screen pixels, y up.</summary>
+/// <param name="Clicks">For a press, its place in a run of quick presses at one spot: 2 for the second click of a double click.</param>
 public readonly record struct InputEvent(
-    InputKind Kind, Vector2 Position = default, float Notches = 0, string Text = "", Key Key = Key.None)
+    InputKind Kind, Vector2 Position = default, float Notches = 0, string Text = "", Key Key = Key.None, int Clicks = 1)
 {
     public static InputEvent Move(Vector2 position) => new(InputKind.Move, position);
 
-    public static InputEvent Down(Vector2 position) => new(InputKind.Down, position);
+    /// <summary>A press; clicks counts it within a double click, by the system's double-click time and distance.</summary>
+    public static InputEvent Down(Vector2 position, int clicks = 1) => new(InputKind.Down, position, Clicks: clicks);
 
     public static InputEvent Up(Vector2 position) => new(InputKind.Up, position);
 

@@ -31,6 +31,7 @@ public sealed class UIManager(ResourceManager resources, EventPool events)
         }
 
         var serialId = ++m_lastSerialId;
+        Input.FormRequested();
         m_pending.Add(serialId, (assetName, group));
         resources.LoadCopy(assetName, () => m_pending.Remove(serialId), () => m_pool.Take(assetName), (form, isFresh) =>
         {

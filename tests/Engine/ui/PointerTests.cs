@@ -71,6 +71,31 @@ public sealed class PointerTests : HostTest
     }
 
     [Fact]
+    public void APressThatCameBeforeAFormWasAskedForTouchesNothingWhileTheFormIsOnItsWay()
+    {
+        Host.UI.AddUIGroup(new UIFormGroup("Town"), 1);
+        var opener = Stage.RootCanvas.Add(NewButton());
+        opener.Clicked += () => Host.UI.OpenUIForm("Test/ProbeForm.prefab", "Town");
+        List<Touch> touches = [];
+        Input.TouchStarted += touches.Add;
+
+        // The game stood still while the player tapped the opener and then elsewhere. The form shows only in the frame of
+        // that second press, which was aimed at a screen without it.
+        var elsewhere = s_middle + new Vector2(0, 400);
+        Input.Post(InputEvent.Down(s_middle));
+        Input.Post(InputEvent.Up(s_middle));
+        Input.Post(InputEvent.Down(elsewhere));
+        Input.Post(InputEvent.Up(elsewhere));
+        Step(4);
+        Assert.Equal((1, 1, false), (m_clicks, touches.Count, Input.IsHeld));
+        Assert.NotNull(Host.UI.GetUIForm("Test/ProbeForm.prefab"));
+
+        // Once it is there, a tap is the player's own.
+        Tap(elsewhere);
+        Assert.Equal(2, touches.Count);
+    }
+
+    [Fact]
     public void AListTakesTheDragFromItsButtonsGlidesStaysInRangeAndClipsHits()
     {
         var list = Stage.RootCanvas.Add(new ScrollView(new Column { Enumerable.Range(0, 10).Select(_ => NewButton()) }).Sized(300, 400));

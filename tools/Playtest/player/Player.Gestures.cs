@@ -20,6 +20,9 @@ public sealed partial class Player
     // Long enough for the speed of a drag to be forgotten, so that nothing glides on.
     private const double RestSeconds = 0.4;
 
+    /// <summary>A second press within this time of the first is the second click of a double click, as by the systems' default.</summary>
+    public const double DoubleClickSeconds = 0.5;
+
     /// <summary>The game time that passes after each gesture, in which a panel opens or closes.</summary>
     public double PauseSeconds { get; set; } = 0.3;
 
@@ -40,6 +43,22 @@ public sealed partial class Player
             Input.Post(InputEvent.Up(point));
         }
 
+        game.Step();
+        game.RunSmoothly(PauseSeconds);
+    }
+
+    /// <summary>Two clicks at one spot, the second pressed that long after the first, as a mouse sends a double click.</summary>
+    /// <remarks>Within <see cref="DoubleClickSeconds"/> the second press is counted as the second click, as the window counts it.</remarks>
+    public void DoubleClick(Target what, double gapSeconds)
+    {
+        var point = Reach(what);
+        Input.Post(InputEvent.Down(point));
+        game.Step();
+        Input.Post(InputEvent.Up(point));
+        game.RunSmoothly(gapSeconds - HeadlessGame.SmoothFrame);
+        Input.Post(InputEvent.Down(point, clicks: gapSeconds <= DoubleClickSeconds ? 2 : 1));
+        game.Step();
+        Input.Post(InputEvent.Up(point));
         game.Step();
         game.RunSmoothly(PauseSeconds);
     }

@@ -8,8 +8,8 @@ namespace Brackmoor.Playtest;
 /// <param name="errors">Where the errors that the game logs are printed as the script goes on past them; null ends it at the first.</param>
 public sealed partial class Script(Player player, TextWriter output, TextWriter? errors = null)
 {
-    public const string Steps = "start, scene NAME, wait SECONDS, tap WHAT, quicktap WHAT, quicktap2 WHAT, hold WHAT, drag WHAT WHAT, type TEXT, away SECONDS, "
-        + "texts, objects, save, shot FILE";
+    public const string Steps = "start, scene NAME, wait SECONDS, tap WHAT, quicktap WHAT, quicktap2 WHAT, doubleclick WHAT MS, hold WHAT, "
+        + "drag WHAT WHAT, type TEXT, away SECONDS, texts, objects, save, shot FILE";
 
     // Beyond this, a wait passes in long frames.
     private const double LongWait = 60;
@@ -59,6 +59,11 @@ public sealed partial class Script(Player player, TextWriter output, TextWriter?
     private static double Seconds(string word) =>
         double.TryParse(word, out var seconds) && seconds is >= 0 and < 1e9 ? seconds : throw new PlaytestException("That is no time.");
 
+    private static double Milliseconds(string word) =>
+        int.TryParse(word, out var milliseconds) && milliseconds is >= 0 and < 10_000
+            ? milliseconds / 1000.0
+            : throw new PlaytestException("The gap between the clicks is a number of milliseconds.");
+
     [GeneratedRegex("\"(?<1>[^\"]*)\"|(?<1>\\S+)")]
     private static partial Regex Word();
 
@@ -80,6 +85,7 @@ public sealed partial class Script(Player player, TextWriter output, TextWriter?
             ["tap", _, ..] => () => player.Tap(rest),
             ["quicktap", _, ..] => () => player.QuickTap(rest),
             ["quicktap2", _, ..] => () => player.QuickTap(rest, QuickTap.TwoFrames),
+            ["doubleclick", _, .., var gap] => () => player.DoubleClick(string.Join(' ', words[1..^1]), Milliseconds(gap)),
             ["hold", _, ..] => () => player.Hold(rest),
             ["drag", var from, var to] => () => player.Drag(from, to),
             ["type", _, ..] => () => player.Type(rest),

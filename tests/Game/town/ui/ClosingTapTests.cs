@@ -1,7 +1,7 @@
 namespace Brackmoor.Tests;
 
 /// <summary>Every tap that closes a dialog, given in every way a finger gives it, with something that would act lying beneath.</summary>
-public sealed class ClosingTapTests : GameTest
+public sealed partial class ClosingTapTests : GameTest
 {
     // Steps that open no dialog by a tap, but bring the player where one opens.
     private const string Puzzle = "the digging puzzle";
@@ -106,8 +106,11 @@ public sealed class ClosingTapTests : GameTest
             case "quick in two frames":
                 Player.QuickTap(point, QuickTap.TwoFrames);
                 break;
-            default:
+            case "quick and echoed":
                 Player.QuickTap(point, QuickTap.Echoed);
+                break;
+            default:
+                TapTwice(point, how);
                 break;
         }
 
