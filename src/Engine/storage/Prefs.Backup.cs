@@ -37,7 +37,7 @@ public static partial class Prefs
     public static bool RenewBackup()
     {
         Commit();
-        if (s_folder is null || s_database is null || HoldsBack || s_changed.Count > 0 || !IsStoreInPlace())
+        if (s_folder is null || s_database is null || HoldsBack || s_changed.Count > 0 || !RemakeStoreIfGone())
         {
             return false;
         }
