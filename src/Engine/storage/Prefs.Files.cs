@@ -108,7 +108,7 @@ public static partial class Prefs
 
     private static void OpenBest(Judge judge)
     {
-        s_backupStamp = FileStamp.Of(BackupPath);
+        var backupAsRead = FileStamp.Of(BackupPath);
         var (store, backup) = (StoreCopy.Read(StorePath, judge), StoreCopy.Read(BackupPath, judge));
         Log.Info($"The store: {store}. Its backup: {backup}.");
         if (store.Unreadable is { } unreadable)
@@ -124,15 +124,18 @@ public static partial class Prefs
             && IsEarlierState(backup, store.Values!, store.Writes, store.Verdict.Grade);
         var mustKeepBackup = from != Source.Backup && backup.HoldsData && !isBackupEarlier;
         BackupFound = Rescue.Of(backup);
-        s_isBackupTrusted = from == Source.Backup || !backup.Exists || (backup.Unreadable is null && !mustKeepBackup);
+        if (from == Source.Backup || !backup.Exists || (backup.Unreadable is null && !mustKeepBackup))
+        {
+            TrustBackup(backupAsRead);
+        }
 
         string? backupCopy = null, backupUnkept = null;
         if (mustKeepBackup)
         {
             try
             {
-                backupCopy = KeepAside(backup, backup.Verdict.Grade == Grade.Sound ? "other" : null);
-                s_isBackupTrusted = true;
+                backupCopy = KeepAside(backup, backup.Verdict.Grade == Grade.Sound ? "other" : null, out var isMoved);
+                TrustBackup(isMoved ? FileStamp.None : backupAsRead);
             }
             catch (FileFaultException fault)
             {
