@@ -186,6 +186,9 @@ public static partial class Prefs
             {
                 s_database?.Checkpoint();
                 s_lastCheckpointFault = null;
+
+                // The journal is empty now, and an index that another program left beside the store indexes nothing.
+                StoreCopy.DropUnusedIndex(StorePath + "-shm");
             }
             catch (Microsoft.Data.Sqlite.SqliteException exception) when (exception.Message != s_lastCheckpointFault)
             {
