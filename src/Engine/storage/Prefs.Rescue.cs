@@ -120,9 +120,17 @@ public static partial class Prefs
                     isMoved = true;
                 }
 
-                // The journal of the former store would otherwise be played into the new one.
-                File.Delete(store + "-wal");
-                File.Delete(store + "-shm");
+                // The journal of the former store would otherwise be played into the new one. A folder in its place is none of the
+                // game's, and is left alone.
+                foreach (var companion in new[] { store + "-wal", store + "-shm" })
+                {
+                    if (Directory.Exists(companion))
+                    {
+                        throw new FileFaultException($"「{companion}」是一个文件夹，不是文件", new IOException(companion));
+                    }
+
+                    File.Delete(companion);
+                }
             });
         }
         catch (FileFaultException) when (isMoved)
