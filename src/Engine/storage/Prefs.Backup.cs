@@ -26,8 +26,18 @@ public static partial class Prefs
     // Whether the backup may be replaced as it is: it holds nothing, or an earlier state of this town, or what it held is kept aside.
     private static bool s_isBackupTrusted;
 
-    // The backup as it was when it was last judged or written; a file found otherwise is no longer the one that is trusted.
+    // The backup as it was when it was last judged, kept aside or written; a file found otherwise is no longer the one that is trusted.
     private static FileStamp s_backupStamp;
+
+    /// <summary>
+    /// The one place where the backup comes to be trusted: as it was when it was read to be judged, as a keep left it, or, without
+    /// either, as it is now that this game has written it. Any other file found in its place is judged again before it is replaced.
+    /// </summary>
+    private static void TrustBackup(FileStamp? asFound = null) =>
+        (s_backupStamp, s_isBackupTrusted) = (asFound ?? FileStamp.Of(BackupPath), true);
+
+    /// <summary>Whether the file in the backup's place is the one trusted.</summary>
+    private static bool IsBackupAsTrusted() => s_isBackupTrusted && FileStamp.Of(BackupPath) == s_backupStamp;
 
     /// <summary>
     /// Commits, and has the backup become a copy of the store on a worker, unless the store is worse than the backup; then the store's
@@ -37,7 +47,7 @@ public static partial class Prefs
     public static bool RenewBackup()
     {
         Commit();
-        if (s_folder is null || s_database is null || HoldsBack || s_changed.Count > 0 || !IsStoreInPlace())
+        if (s_folder is null || s_database is null || HoldsBack || s_changed.Count > 0 || !RemakeStoreIfGone())
         {
             return false;
         }
@@ -67,10 +77,12 @@ public static partial class Prefs
             var verdict = judge is null ? Verdict.Sound : StoreCopy.JudgeSafely(judge, keys);
             for (var attempt = 1; ; attempt++)
             {
-                var stamp = FileStamp.Of(BackupPath);
                 StoreCopy? toKeep = null;
-                if (judge is not null && (!s_isBackupTrusted || stamp != s_backupStamp))
+                var asRead = FileStamp.None;
+                if (judge is not null && !IsBackupAsTrusted())
                 {
+                    // Taken before the file is read, so that a file put in its place after the reading is not taken for the one read.
+                    asRead = FileStamp.Of(BackupPath);
                     var backup = StoreCopy.Read(BackupPath, judge);
                     BackupFound = Rescue.Of(backup);
                     if (backup.Unreadable is { } unreadable)
@@ -86,7 +98,7 @@ public static partial class Prefs
                     }
                     else
                     {
-                        s_backupStamp = stamp;
+                        TrustBackup(asRead);
                     }
                 }
 
@@ -109,10 +121,11 @@ public static partial class Prefs
                     var kin = toKeep.HoldsTown ? KinshipOf(keys, toKeep.Values) : Kinship.Same;
                     var (store, found) = (Rescue.Of(verdict.Grade), BackupFound);
                     var kind = toKeep.Verdict.Grade == Grade.Sound || kin != Kinship.Same ? "other" : null;
-                    kept = KeepAsideToTell(toKeep, kind, copy => new Rescue(Source.Store, store, found, false, null, copy) { BackupKin = kin })
+                    kept = KeepAsideToTell(toKeep, kind, copy => new Rescue(Source.Store, store, found, false, null, copy) { BackupKin = kin }, out var isMoved)
                         ?? kept;
 
-                    (s_backupStamp, s_isBackupTrusted) = (stamp, true);
+                    // What the copy may replace is the place that the keep left: empty, or the file read when a copy of it was kept before.
+                    TrustBackup(isMoved ? FileStamp.None : asRead);
                 }
 
                 try
@@ -120,7 +133,7 @@ public static partial class Prefs
                     // The file may yet be replaced while the copy is written: it must be the one judged when the copy takes its place.
                     PrefsDatabase.WriteCopy(BackupPath, keys, writes, beforePutting: () =>
                     {
-                        if (judge is not null && FileStamp.Of(BackupPath) != stamp)
+                        if (judge is not null && !IsBackupAsTrusted())
                         {
                             throw new BackupChangedException();
                         }
@@ -133,7 +146,7 @@ public static partial class Prefs
                 }
             }
 
-            s_backupStamp = FileStamp.Of(BackupPath);
+            TrustBackup();
             BackupFound = Rescue.Of(verdict.Grade);
             s_lastRenewalFault = null;
             Checkpoint();
@@ -174,6 +187,9 @@ public static partial class Prefs
             {
                 s_database?.Checkpoint();
                 s_lastCheckpointFault = null;
+
+                // The journal is empty now, and an index that another program left beside the store indexes nothing.
+                StoreCopy.DropUnusedIndex(StorePath + "-shm");
             }
             catch (Microsoft.Data.Sqlite.SqliteException exception) when (exception.Message != s_lastCheckpointFault)
             {
@@ -184,17 +200,6 @@ public static partial class Prefs
             {
                 // Said already.
             }
-        }
-    }
-
-    /// <summary>What tells one file from another under the same name, without reading it: its kind, its size and its times.</summary>
-    private readonly record struct FileStamp(bool IsFile, bool IsFolder, long Length, DateTime Written, DateTime Made)
-    {
-        public static FileStamp Of(string path)
-        {
-            var info = new FileInfo(path);
-            return info.Exists ? new FileStamp(true, false, info.Length, info.LastWriteTimeUtc, info.CreationTimeUtc)
-                : new FileStamp(false, Directory.Exists(path), 0, Directory.GetLastWriteTimeUtc(path), Directory.GetCreationTimeUtc(path));
         }
     }
 

@@ -20,12 +20,6 @@ public static partial class Prefs
     public static Rescue? KeptAside { get; private set; }
 
     /// <summary>
-    /// A rescue that could not be written at the open, with why not as it is now: the chosen town is played from memory and nothing is
-    /// saved until <see cref="FinishRescue"/> has written it. Null when there is none.
-    /// </summary>
-    public static Rescue? UnfinishedRescue { get; private set; }
-
-    /// <summary>
     /// Opens and locks the store. With a judge, each copy that may hold the town (the store and its backup) is graded whole first, and
     /// the town comes from the best: the better grade, then the more writes; a new game starts only when none holds a town. Whatever is
     /// replaced and held data is kept aside first, once. Without a judge the store is taken as it is.
@@ -97,156 +91,6 @@ public static partial class Prefs
     /// <summary>What the backup was found to be at the open, or after a renewal; the players' town rests on this.</summary>
     public static Found BackupFound { get; private set; }
 
-    /// <summary>
-    /// For a town that cannot open from the store: keeps the store aside and puts the backup's keys in its place, for the next start.
-    /// </summary>
-    /// <returns>Null when that was done; otherwise why not, in the player's words.</returns>
-    public static string? ReplaceWithBackup()
-    {
-        if (s_folder is null || s_judge is null)
-        {
-            return "没有打开存档";
-        }
-
-        WaitForRenewal();
-        Commit();
-        var backup = StoreCopy.Read(BackupPath, s_judge);
-        if (!backup.HoldsTown)
-        {
-            return "备份里没有可用的小镇";
-        }
-
-        s_database?.Dispose();
-        s_database = null;
-        var store = StoreCopy.Read(StorePath, s_judge);
-        try
-        {
-            PutInStore(backup.Values!, backup.Writes, store, new Rescue(Source.Backup, Rescue.Of(store), Rescue.Of(backup), false, null, null));
-            return null;
-        }
-        catch (FileFaultException fault)
-        {
-            Log.Error($"The backup could not take the store's place: {fault.Cause}");
-            return fault.Cause;
-        }
-        finally
-        {
-            HoldsBack = true;
-        }
-    }
-
-    /// <summary>
-    /// Writes the rescue that could not be written at the open, now that it may be: the store as it is now is judged and kept aside, and
-    /// the town as it has been played since takes its place. Saving resumes once that is done.
-    /// </summary>
-    /// <returns>The rescue as it was finished, with the name of the copy kept; null when nothing was, and then the unfinished rescue says why.</returns>
-    /// <param name="isQuitting">Whether the game ends after it, so that what it kept is told at the next start.</param>
-    public static Rescue? FinishRescue(bool isQuitting = false)
-    {
-        if (UnfinishedRescue is not { } unfinished || s_folder is null || s_judge is null)
-        {
-            return null;
-        }
-
-        try
-        {
-            var store = StoreCopy.Read(StorePath, s_judge);
-            if (store.Unreadable is { } unreadable)
-            {
-                UnfinishedRescue = unfinished with { Unsaved = $"存档{unreadable}" };
-                return null;
-            }
-
-            var played = new Dictionary<string, object>(s_values);
-            played.Remove(RescueKey);
-
-            // The note goes with the town while the player has yet to read the rescue's line, as always at the quit, where no frame is
-            // left to tell it in.
-            var note = KeptAside is null && !isQuitting ? null : unfinished with { Unsaved = null };
-            var copy = PutInStore(played, s_unfinishedWrites, store, note);
-            s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
-            s_changed.Clear();
-            var finished = unfinished with { StoreCopy = copy, Unsaved = null };
-            (UnfinishedRescue, HoldsBack, KeptAside) = (null, false, note is null ? null : finished);
-            Log.Warning($"The rescue is written now: {finished}");
-            return finished;
-        }
-        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
-        {
-            UnfinishedRescue = unfinished with { Unsaved = FileFault.OfWriting(exception, StorePath) };
-            return null;
-        }
-    }
-
-    /// <summary>The store's file, where the play was saved, written again after it had gone; null when that has been said.</summary>
-    public static string? TakeStoreRemade() => Interlocked.Exchange(ref s_remade, null);
-
-    private static string? s_remade;
-
-    // Why the store, which has gone from its place, cannot be written there again; null while it is in place.
-    private static string? s_storeGone;
-
-    /// <summary>
-    /// Whether the store's file is in its place. When it has gone from under the open store, as when the data folder is deleted during
-    /// play, what is saved would go nowhere: the folder is made again and the town, all of which is in memory, written to it anew.
-    /// </summary>
-    private static bool IsStoreInPlace()
-    {
-        // Anything but a file in the store's place, such as a pipe, holds nothing of the town, which is written there again.
-        if (FileKinds.Of(StorePath) == FileKind.File)
-        {
-            return true;
-        }
-
-        StoreGate? gate = null;
-        Monitor.Enter(s_connection);
-        try
-        {
-            // The gate that this game holds is taken anew only when its file has gone too; another game may have taken it since.
-            Directory.CreateDirectory(s_folder!);
-            var isGateGone = !File.Exists(Path.Combine(s_folder!, StoreGate.FileName));
-            gate = isGateGone ? StoreGate.TryTake(s_folder!) : null;
-            if (isGateGone && gate is null)
-            {
-                s_storeGone = $"存档「{StorePath}」不见了，而另一个 Brackmoor 正用着它的文件夹";
-                return false;
-            }
-
-            PrefsDatabase.WriteCopy(StorePath, s_values, s_database!.Writes);
-            s_database.Dispose();
-            s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
-            if (isGateGone)
-            {
-                s_gate?.Dispose();
-                (s_gate, gate) = (gate, null);
-            }
-
-            (s_storeGone, s_remade) = (null, StorePath);
-            Log.Warning($"The store had gone from {StorePath}, and the town is written there again.");
-            return true;
-        }
-        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception) || exception is StartupException)
-        {
-            var why = File.Exists(s_folder) ? $"「{s_folder}」是一个文件，不是文件夹" : FileFault.OfWriting(exception, StorePath);
-            var cause = $"存档「{StorePath}」不见了，也无法重新写下（{why}）";
-            if (cause != s_storeGone)
-            {
-                Log.Error($"The store has gone, and cannot be written again: {cause} ({exception.Message})");
-            }
-
-            s_storeGone = cause;
-            return false;
-        }
-        finally
-        {
-            gate?.Dispose();
-            Monitor.Exit(s_connection);
-        }
-    }
-
-    // How many writes led to the town that an unfinished rescue plays.
-    private static long s_unfinishedWrites;
-
     private static string StorePath => Path.Combine(s_folder!, StoreFile);
 
     private static string BackupPath => Path.Combine(s_folder!, BackupFile);
@@ -272,7 +116,7 @@ public static partial class Prefs
 
     private static void OpenBest(Judge judge)
     {
-        s_backupStamp = FileStamp.Of(BackupPath);
+        var backupAsRead = FileStamp.Of(BackupPath);
         var (store, backup) = (StoreCopy.Read(StorePath, judge), StoreCopy.Read(BackupPath, judge));
         Log.Info($"The store: {store}. Its backup: {backup}.");
         if (store.Unreadable is { } unreadable)
@@ -290,15 +134,18 @@ public static partial class Prefs
             && IsEarlierState(backup, store.Values!, store.Writes, store.Verdict.Grade);
         var mustKeepBackup = from != Source.Backup && backup.HoldsData && !isBackupEarlier;
         BackupFound = Rescue.Of(backup);
-        s_isBackupTrusted = from == Source.Backup || !backup.Exists || (backup.Unreadable is null && !mustKeepBackup);
+        if (from == Source.Backup || !backup.Exists || (backup.Unreadable is null && !mustKeepBackup))
+        {
+            TrustBackup(backupAsRead);
+        }
 
         string? backupCopy = null, backupUnkept = null;
         if (mustKeepBackup)
         {
             try
             {
-                backupCopy = KeepAside(backup, backup.Verdict.Grade == Grade.Sound || kin != Kinship.Same ? "other" : null);
-                s_isBackupTrusted = true;
+                backupCopy = KeepAside(backup, backup.Verdict.Grade == Grade.Sound || kin != Kinship.Same ? "other" : null, out var isMoved);
+                TrustBackup(isMoved ? FileStamp.None : backupAsRead);
             }
             catch (FileFaultException fault)
             {
@@ -386,51 +233,6 @@ public static partial class Prefs
             KeptAside = GetString(RescueKey) is { Length: > 0 } note ? Rescue.Read(note) : null;
             Commit();
         }
-    }
-
-    /// <summary>
-    /// Puts a store of these keys, with the note of the rescue when there is one, in the store's place in one step; the store that was
-    /// there is kept aside in that step, when it holds data, so that either the new store is in place and the former kept, or nothing
-    /// has changed.
-    /// </summary>
-    /// <returns>The name of the copy of the former store in the data folder; null when it held nothing to keep.</returns>
-    /// <exception cref="FileFaultException">Nothing has changed.</exception>
-    private static string? PutInStore(IReadOnlyDictionary<string, object> values, long writes, StoreCopy former, Rescue? rescue)
-    {
-        var store = StorePath;
-        var (aside, isKept) = former.HoldsData ? AsideName(former) : (null, true);
-        var copy = aside is null ? null : Path.GetFileName(aside);
-        var rescued = new Dictionary<string, object>(values);
-        if (rescue is not null)
-        {
-            rescued[RescueKey] = (rescue with { StoreCopy = copy }).Write();
-        }
-
-        var isMoved = false;
-        try
-        {
-            PrefsDatabase.WriteCopy(store, rescued, writes, beforePutting: () =>
-            {
-                if (!isKept)
-                {
-                    MoveAside(former, aside!);
-                    isMoved = true;
-                }
-
-                // The journal of the former store would otherwise be played into the new one.
-                File.Delete(store + "-wal");
-                File.Delete(store + "-shm");
-            });
-        }
-        catch (FileFaultException) when (isMoved)
-        {
-            // Nothing took the former store's place, so it goes back to it.
-            MoveBack(aside!, store);
-            throw;
-        }
-
-        Log.Warning(rescue?.From == Source.NewGame ? "A new store has taken the store's place." : "The backup has taken the store's place.");
-        return copy;
     }
 
     private static void MakeFolder(string folder)

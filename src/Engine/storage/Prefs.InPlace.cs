@@ -30,7 +30,7 @@ public static partial class Prefs
                 s_keptStore = kept = (s_folder!, StorePath);
             }
 
-            CommitFault = FileKinds.Of(kept.store) == FileKind.File || IsStoreInPlace() ? null : s_storeGone;
+            CommitFault = FileKinds.Of(kept.store) == FileKind.File || RemakeStoreIfGone() ? null : s_storeGone;
             if (CommitFault is null)
             {
                 RetakeLock();

@@ -15,8 +15,12 @@ public static partial class Prefs
     /// <returns>The name of the copy in the data folder; null when the file holds nothing to keep.</returns>
     /// <exception cref="FileFaultException">There is no copy: the file is as it was.</exception>
     /// <param name="kind">What the name calls the copy; by default, older when it is sound and damaged when it is not.</param>
-    private static string? KeepAside(StoreCopy copy, string? kind = null)
+    private static string? KeepAside(StoreCopy copy, string? kind = null) => KeepAside(copy, kind, out _);
+
+    /// <param name="isMoved">Whether the file went aside, leaving its place empty; a copy of the same bytes kept before leaves it there.</param>
+    private static string? KeepAside(StoreCopy copy, string? kind, out bool isMoved)
     {
+        isMoved = false;
         if (!copy.HoldsData)
         {
             return null;
@@ -26,6 +30,7 @@ public static partial class Prefs
         if (!isKept)
         {
             MoveAside(copy, aside);
+            isMoved = true;
         }
 
         return Path.GetFileName(aside);
@@ -120,11 +125,11 @@ public static partial class Prefs
     }
 
     /// <summary>The copies kept aside in the folder, found by their names as the game gives them, the same on every system.</summary>
-    internal static IEnumerable<string> KeptCopies(string folder) =>
+    public static IEnumerable<string> KeptCopies(string folder) =>
         Directory.EnumerateFiles(folder).Where(file => IsKeptCopyName(Path.GetFileName(file)));
 
     /// <summary>Whether a file's name is one that a copy kept aside is given: prefs., its kind, a date and time, .db.</summary>
-    internal static bool IsKeptCopyName(string name) => s_keptCopyName.IsMatch(name);
+    public static bool IsKeptCopyName(string name) => s_keptCopyName.IsMatch(name);
 
     // What a kill during a copy left; the copy that it was to replace is whole. Only the names that the game gives its unfinished copies
     // and its probes go: any other file of the player's stays, whatever it is called.

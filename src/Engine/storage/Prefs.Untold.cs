@@ -45,8 +45,9 @@ public static partial class Prefs
     /// </summary>
     /// <param name="rescue">What the player is told, given the name of the copy.</param>
     /// <returns>What the player is to be told; null when the file holds nothing to keep, or the same bytes were kept and told before.</returns>
-    private static Rescue? KeepAsideToTell(StoreCopy copy, string? kind, Func<string, Rescue> rescue)
+    private static Rescue? KeepAsideToTell(StoreCopy copy, string? kind, Func<string, Rescue> rescue, out bool isMoved)
     {
+        isMoved = false;
         if (!copy.HoldsData)
         {
             return null;
@@ -69,6 +70,7 @@ public static partial class Prefs
             throw;
         }
 
+        isMoved = true;
         return note;
     }
 

@@ -76,7 +76,7 @@ public static partial class Prefs
         s_isCommitDeferred = false;
         try
         {
-            if (!IsStoreInPlace())
+            if (!RemakeStoreIfGone())
             {
                 CommitFault = s_storeGone;
                 return;

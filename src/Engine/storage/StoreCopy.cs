@@ -120,12 +120,41 @@ internal sealed class StoreCopy
         }
         finally
         {
-            // The journal's index holds nothing of the store's own, and no other game reads it while this one holds the gate.
-            foreach (var companion in made.Where(companion => companion.EndsWith("-shm", StringComparison.Ordinal)
-                || new FileInfo(companion) is { Exists: true, Length: 0 }))
+            foreach (var companion in made.Where(companion => new FileInfo(companion) is { Exists: true, Length: 0 }))
             {
                 PrefsDatabase.TryDelete(companion);
             }
+
+            DropUnusedIndex(path + "-shm");
+        }
+    }
+
+    /// <summary>
+    /// Removes the journal's index beside a copy whose journal holds nothing, whoever left it there, unless another program has it
+    /// open: it holds nothing of the store's own, and no other game reads the copies while this one holds the gate. An index left by a
+    /// program that read the store would otherwise stay beside it for good. Beside a journal that holds writes it stays, as on a full
+    /// disk it is the room that SQLite needs to read them.
+    /// </summary>
+    internal static void DropUnusedIndex(string index)
+    {
+        // Where the system cannot say whether it is in use, it stays.
+        var journal = index[..^"-shm".Length] + "-wal";
+        if (OperatingSystem.IsMacOS() || !File.Exists(index) || new FileInfo(journal) is { Exists: true, Length: > 0 })
+        {
+            return;
+        }
+
+        try
+        {
+            using var file = new FileStream(index, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+
+            // SQLite marks an index in use by locking a part of it, so a lock on all of it is refused while a program has it open.
+            file.Lock(0, long.MaxValue);
+            File.Delete(index);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // In use, gone already, or not this game's to remove: it stays.
         }
     }
 

@@ -28,7 +28,6 @@ public sealed class SaveGuard
     private bool m_isOnTrial;
     private bool m_isOpen;
     private bool m_hasThrown;
-    private bool m_wasHeldBack;
     private float m_secondsSinceThrow;
     private float m_secondsSinceRenewal;
     private float m_tipTimer;
@@ -39,6 +38,9 @@ public sealed class SaveGuard
     private string? m_toldBackupFault;
     private Rescue? m_untoldShown;
     private float m_untoldShownFor;
+
+    // The open chose a town that it could not write, as on a full disk: it is played from memory, and nothing is saved until it is.
+    private static bool IsRescueUnfinished => Prefs.UnfinishedRescue is not null;
 
     /// <summary>Seconds of play between two renewals of the backup, which is at most what a damaged save can cost.</summary>
     public static float RenewalSeconds { get; set; } = 180;
@@ -63,7 +65,7 @@ public sealed class SaveGuard
 
     public void OnSaveLoaded()
     {
-        (m_isOnTrial, m_wasHeldBack) = (true, Prefs.HoldsBack);
+        m_isOnTrial = true;
         m_rescueTip = Prefs.KeptAside is { From: Source.NewGame } && !Prefs.HoldsBack ? null : RescueLine();
         Log.MessageReceived += OnLogMessage;
     }
@@ -77,7 +79,9 @@ public sealed class SaveGuard
         }
 
         EndTrial();
-        Prefs.HoldsBack = m_wasHeldBack;
+
+        // What the trial held back is written from now on, unless a rescue that the open could not write holds it back still.
+        Prefs.HoldsBack = IsRescueUnfinished;
         m_isOpen = true;
 
         // Told once the town shows, so that the player knows why it is older than they left it, or new.
@@ -128,7 +132,7 @@ public sealed class SaveGuard
             }
         }
 
-        if (m_isOpen && m_wasHeldBack && (m_secondsSinceRescueTried += seconds) >= RescueRetrySeconds)
+        if (m_isOpen && IsRescueUnfinished && (m_secondsSinceRescueTried += seconds) >= RescueRetrySeconds)
         {
             m_secondsSinceRescueTried = 0;
             FinishRescue();
@@ -162,7 +166,7 @@ public sealed class SaveGuard
         App.saveSystem.OnUpdate();
         if (m_isOpen)
         {
-            if (m_wasHeldBack)
+            if (IsRescueUnfinished)
             {
                 Prefs.FinishRescue(isQuitting: true);
             }
@@ -177,7 +181,6 @@ public sealed class SaveGuard
     {
         if (Prefs.FinishRescue() is { } finished)
         {
-            m_wasHeldBack = false;
             ShowTipsArgs.Create(RescueLines.Finished(finished), RescueTipSeconds).Fire(this);
             RenewBackup();
         }
@@ -227,7 +230,7 @@ public sealed class SaveGuard
     // On a full disk the log cannot tell of it either. A single failure, which the next frame mends, is not worth a word.
     private void WarnWhileNotSaving(float seconds)
     {
-        var cause = m_wasHeldBack ? Prefs.UnfinishedRescue?.Unsaved ?? "存档无法读取，为免覆盖它，进度暂不保存" : Prefs.CommitFault ?? App.saveSystem.WriteFault;
+        var cause = IsRescueUnfinished ? Prefs.UnfinishedRescue?.Unsaved ?? "存档无法读取，为免覆盖它，进度暂不保存" : Prefs.CommitFault ?? App.saveSystem.WriteFault;
         if (cause is null)
         {
             m_tipTimer = 1;
@@ -235,7 +238,7 @@ public sealed class SaveGuard
         else if ((m_tipTimer -= seconds) < 0)
         {
             m_tipTimer = TipSeconds;
-            ShowTipsArgs.Create(RescueLines.NotSaved(cause, m_wasHeldBack ? Prefs.UnfinishedRescue : null)).Fire(this);
+            ShowTipsArgs.Create(RescueLines.NotSaved(cause, Prefs.UnfinishedRescue)).Fire(this);
         }
     }
 }

@@ -107,7 +107,7 @@ public sealed class PrefsTests : IDisposable
         }
 
         // Not damaged, only older, and named so.
-        var copy = Assert.Single(Directory.GetFiles(m_folder, "prefs.*-*.db"));
+        var copy = Assert.Single(Prefs.KeptCopies(m_folder));
         Assert.StartsWith("prefs.older-", System.IO.Path.GetFileName(copy));
         Assert.Equal(1, CoinsIn(copy));
         Prefs.Open(m_folder, Coins);
@@ -218,7 +218,7 @@ public sealed class PrefsTests : IDisposable
 
         Prefs.Open(m_folder, Coins);
         Assert.Equal((25, -25), (Prefs.GetInt("coins"), Prefs.GetInt("commit")));
-        Assert.Empty(Directory.GetFiles(m_folder, "prefs.*-*.db"));
+        Assert.Empty(Prefs.KeptCopies(m_folder));
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ public sealed class BackupSwapTests : GameTest
 
     private string Backup => Path(Prefs.BackupFile);
 
-    private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.*-*.db");
+    private string[] KeptAside => [.. Prefs.KeptCopies(Game.DataFolder)];
 
     [Theory]
     [InlineData("a further town", "renewal", "备份不是存档较早的进度，小镇用的是存档。原备份另存在存档文件夹的 ")]

@@ -93,7 +93,7 @@ public sealed class CopyChoiceTests : GameTest
 
     private string Backup => Path(Prefs.BackupFile);
 
-    private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.*-*.db");
+    private string[] KeptAside => [.. Prefs.KeptCopies(Game.DataFolder)];
 
     [Theory]
     [MemberData(nameof(Copies))]

@@ -9,8 +9,8 @@ public sealed class PlayersFilesTests : GameTest
 
     private string Backup => Path(Prefs.BackupFile);
 
-    /// <summary>The copies kept aside and their journals: prefs., a kind, a date, .db.</summary>
-    private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.*-*.db*");
+    /// <summary>The copies kept aside, by the game's own matching.</summary>
+    private string[] KeptAside => [.. Prefs.KeptCopies(Game.DataFolder)];
 
     public override void Dispose()
     {

@@ -50,7 +50,7 @@ public sealed class SaveFaultTests : GameTest
 
         Assert.Contains(cause.Replace("{store}", Store), refusal);
         Assert.DoesNotContain("磁盘", refusal);
-        Assert.Empty(Directory.GetFiles(Game.DataFolder, "prefs.*-*.db"));
+        Assert.Empty(Prefs.KeptCopies(Game.DataFolder));
     }
 
     /// <summary>
@@ -89,8 +89,10 @@ public sealed class SaveFaultTests : GameTest
                     m_disk.Fill();
                     break;
                 case "a full disk, the journal's index there":
-                    // As a kill leaves it, which SQLite reads with the index that is there.
-                    File.WriteAllBytes(Store + "-shm", new byte[32768]);
+                    // As a kill leaves it, with the index that SQLite made to read the journal, and reads it with again.
+                    LeaveWritesInTheJournal();
+                    StoreFiles.Read(Store);
+                    Assert.True(File.Exists(Store + "-shm"));
                     m_disk.Fill();
                     break;
                 case "a full disk, writes in the journal":

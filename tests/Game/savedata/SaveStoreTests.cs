@@ -24,7 +24,7 @@ public sealed class SaveStoreTests : GameTest
         """;
 
     /// <summary>The copies kept aside, damaged or older, without their journals.</summary>
-    private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.*-*.db");
+    private string[] KeptAside => [.. Prefs.KeptCopies(Game.DataFolder)];
 
     [Fact]
     public void AHandWrittenSaveLoadsAndIsWrittenBackMemberForMember()

@@ -69,7 +69,7 @@ public sealed class TownIdentityTests : GameTest
 
     private string Backup => Path(Prefs.BackupFile);
 
-    private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.*-*.db");
+    private string[] KeptAside => [.. Prefs.KeptCopies(Game.DataFolder)];
 
     [Theory]
     [MemberData(nameof(Rows))]

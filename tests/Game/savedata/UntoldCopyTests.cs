@@ -24,7 +24,7 @@ public sealed class UntoldCopyTests : GameTest
 
     private string Backup => Path(Prefs.BackupFile);
 
-    private string[] KeptAside => Directory.GetFiles(Game.DataFolder, "prefs.*-*.db");
+    private string[] KeptAside => [.. Prefs.KeptCopies(Game.DataFolder)];
 
     public override void Dispose()
     {

@@ -51,7 +51,7 @@ public sealed class KillVerb : Verb
 
             // A clean quit renews the backup too. A kill leaves no copy worth keeping aside: neither damage nor another town.
             backup = mark = Open(game);
-            var kept = Directory.GetFiles(game.DataFolder, "prefs.*-*.db").Select(System.IO.Path.GetFileName).ToList();
+            var kept = Prefs.KeptCopies(game.DataFolder).Select(System.IO.Path.GetFileName).ToList();
             if (!isInStep || mark < last - 1 || mark > last || kept.Count > 0)
             {
                 throw new PlaytestException($"Kill {kill}: the last frame had {last} coins, the next start {mark}; keys agree: "
