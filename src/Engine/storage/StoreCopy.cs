@@ -56,6 +56,8 @@ internal sealed class StoreCopy
     // A file cut to nothing, which SQLite would take for a new store.
     private bool m_isBlank;
 
+    private static string? NotAFileThatBlocks(string path) => FileKinds.Of(path) == FileKind.Folder ? null : FileKinds.NotAFile(path);
+
     /// <summary>Reads a copy and has the judge grade what it holds.</summary>
     public static StoreCopy Read(string path, Judge judge)
     {
@@ -71,7 +73,8 @@ internal sealed class StoreCopy
             return new StoreCopy(path);
         }
 
-        if ((FileKinds.NotAFile(path + "-wal") ?? FileKinds.NotAFile(path + "-shm")) is { } notACompanion)
+        // A folder in a journal's place blocks nothing: SQLite's own fault, or the rescue's, names it.
+        if ((NotAFileThatBlocks(path + "-wal") ?? NotAFileThatBlocks(path + "-shm")) is { } notACompanion)
         {
             return new StoreCopy(path) { Exists = true, Unreadable = notACompanion };
         }
