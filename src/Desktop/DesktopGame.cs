@@ -91,6 +91,7 @@ public static class DesktopGame
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var terminate = QuitOn(PosixSignal.SIGTERM, host);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
+        WindowLoss.Watch(window, host.Quit);
         Log.Info($"Drawing with {renderer.Name}; {(audio.IsOpen ? "sound is on" : "there is no audio device")}.");
         launch(host);
 
@@ -110,6 +111,12 @@ public static class DesktopGame
         {
             events.Pump();
             host.Step(pacer.BeginFrame());
+            if (WindowLoss.IsLost)
+            {
+                // There is nothing left to draw into, and the quit has been asked for.
+                continue;
+            }
+
             if (window.IsMinimized)
             {
                 SDL_WaitEventTimeout(null, MinimizedFrameMilliseconds);
