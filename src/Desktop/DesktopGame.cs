@@ -101,6 +101,9 @@ public static class DesktopGame
         }
 
         Loop(window, renderer, host);
+
+        // The sound falls away and its device closes while the game makes its last save.
+        audio.BeginClose();
     }
 
     private static unsafe void Loop(GameWindow window, QuadRenderer renderer, GameHost host)
@@ -111,10 +114,10 @@ public static class DesktopGame
         {
             events.Pump();
             host.Step(pacer.BeginFrame());
-            if (WindowLoss.IsLost)
+            if (host.QuitRequested)
             {
-                // There is nothing left to draw into, and the quit has been asked for.
-                continue;
+                // Nobody would see the frame, and a window that is gone has nothing to show it in.
+                break;
             }
 
             if (window.IsMinimized)

@@ -19,9 +19,6 @@ internal static unsafe class WindowLoss
     private static bool s_isLost;
     private static int s_otherErrors;
 
-    /// <summary>Whether the window has gone from under the game; nothing is drawn into it from then on.</summary>
-    public static bool IsLost => Volatile.Read(ref s_isLost);
-
     /// <summary>Watches for the window's loss until the process ends; <paramref name="quit"/> is called once, on the main thread.</summary>
     public static void Watch(GameWindow window, Action quit)
     {
@@ -44,7 +41,7 @@ internal static unsafe class WindowLoss
             return;
         }
 
-        Volatile.Write(ref s_isLost, true);
+        s_isLost = true;
         Log.Warning($"The window was {how}; the game ends as at a quit.");
         s_quit?.Invoke();
     }

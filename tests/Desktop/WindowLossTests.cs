@@ -24,11 +24,14 @@ public sealed class WindowLossTests : IDisposable
             new Player(headless).Start();
         }
 
-        var (device, destroying) = (Locate("device.raw"), Locate("destroying"));
+        var (device, destroying, backup) = (Locate("device.raw"), Locate("destroying"), Locate($"data/{Prefs.BackupFile}"));
+        var headlessBackup = File.GetLastWriteTimeUtc(backup);
         string errors;
         using (var game = new RunningProgram(m_display.Name, Data, DeviceSound.RecordedTo(device)))
         {
-            game.WaitUntil("the town's music has played for two seconds", () => DeviceSound.HasPlayedMusicFor(device, 2));
+            // The town is open once it has renewed the backup; from then on a quit renews it again.
+            game.WaitUntil("the town opens and its music has played for two seconds",
+                () => File.GetLastWriteTimeUtc(backup) != headlessBackup && DeviceSound.HasPlayedMusicFor(device, 2));
 
             // The file's time marks the moment, by the same clock as the backup's.
             File.WriteAllText(destroying, "");
@@ -41,7 +44,7 @@ public sealed class WindowLossTests : IDisposable
 
         // The store was closed, which empties its journal into it, and the quit renewed the backup from the last save.
         Assert.False(File.Exists(Locate($"data/{Prefs.StoreFile}-wal")), "The store's journal was left behind.");
-        Assert.True(File.GetLastWriteTimeUtc(Locate($"data/{Prefs.BackupFile}")) > File.GetLastWriteTimeUtc(destroying),
+        Assert.True(File.GetLastWriteTimeUtc(backup) > File.GetLastWriteTimeUtc(destroying),
             "The quit did not renew the backup.");
         var log = File.ReadAllText(Locate("data/logs/game.log"));
         Assert.Contains("destroyed by another program", log);
