@@ -19,7 +19,7 @@ internal static unsafe class WindowLoss
     private static bool s_isLost;
     private static int s_otherErrors;
 
-    /// <summary>Watches for the window's loss until the process ends; <paramref name="quit"/> is called once, on the main thread.</summary>
+    /// <summary>Watches for the window's loss until the process ends; <paramref name="quit"/> is called once, by the thread that drew.</summary>
     public static void Watch(GameWindow window, Action quit)
     {
         (s_quit, s_isLost, s_otherErrors) = (quit, false, 0);
