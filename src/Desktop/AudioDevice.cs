@@ -13,6 +13,7 @@ public sealed unsafe class AudioDevice : IDisposable
     private static readonly TimeSpan s_fadeOutPatience = TimeSpan.FromSeconds(0.5);
 
     private readonly SDL_AudioStream* m_stream;
+    private Task? m_closing;
 
     public AudioDevice()
     {
@@ -31,7 +32,16 @@ public sealed unsafe class AudioDevice : IDisposable
 
     public bool IsOpen => m_stream is not null;
 
+    /// <summary>Lets the sound fall away and closes the device on a worker; <see cref="Dispose"/> waits until it has.</summary>
+    public void BeginClose() => m_closing ??= Task.Run(Close);
+
     public void Dispose()
+    {
+        BeginClose();
+        m_closing!.Wait();
+    }
+
+    private void Close()
     {
         if (m_stream is not null && Mixer.Current is { } mixer)
         {

@@ -91,6 +91,7 @@ public static class DesktopGame
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var terminate = QuitOn(PosixSignal.SIGTERM, host);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
+        WindowLoss.Watch(window, host.Quit);
         Log.Info($"Drawing with {renderer.Name}; {(audio.IsOpen ? "sound is on" : "there is no audio device")}.");
         launch(host);
 
@@ -100,6 +101,9 @@ public static class DesktopGame
         }
 
         Loop(window, renderer, host);
+
+        // The sound falls away and its device closes while the game makes its last save.
+        audio.BeginClose();
     }
 
     private static unsafe void Loop(GameWindow window, QuadRenderer renderer, GameHost host)
@@ -110,6 +114,12 @@ public static class DesktopGame
         {
             events.Pump();
             host.Step(pacer.BeginFrame());
+            if (host.QuitRequested)
+            {
+                // Nobody would see the frame, and a window that is gone has nothing to show it in.
+                break;
+            }
+
             if (window.IsMinimized)
             {
                 SDL_WaitEventTimeout(null, MinimizedFrameMilliseconds);

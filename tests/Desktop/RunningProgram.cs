@@ -67,6 +67,14 @@ internal sealed class RunningProgram : IDisposable
         Assert.True(m_process.ExitCode == 0, m_errors.Result);
     }
 
+    /// <summary>The program must end of itself, with success; gives what it wrote on standard error.</summary>
+    public string AssertEndsCleanly()
+    {
+        Assert.True(m_process.WaitForExit(s_patience), "The game did not end.");
+        Assert.True(m_process.ExitCode == 0, $"The game ended with {m_process.ExitCode}: {m_errors.Result}");
+        return m_errors.Result;
+    }
+
     /// <summary>The program must end, with a failure code and one line that holds the given advice.</summary>
     /// <param name="advice">What the line must hold.</param>
     /// <param name="display">Where it must also say so in a box, which the player then closes; without one it must end by itself.</param>

@@ -133,27 +133,14 @@ public sealed class WindowTests : IDisposable
             new Player(headless).Start();
         }
 
-        // SDL's disk driver writes what the device plays, as it asked for it: 32-bit floats, stereo.
         var device = Locate("device.raw");
-        using (var game = new RunningProgram(m_display.Name, Data, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", device)))
+        using (var game = new RunningProgram(m_display.Name, Data, DeviceSound.RecordedTo(device)))
         {
-            // Past the music's fade in, so that the game quits in the midst of it.
-            game.WaitUntil("the town's music has played for two seconds", () => Heard(device) is var heard
-                && heard.AsSpan().IndexOfAnyExceptInRange(-Music, Music) is >= 0 and var music && heard.Length - music > 2 * Mixer.SampleRate * Mixer.Channels);
+            game.WaitUntil("the town's music has played for two seconds", () => DeviceSound.HasPlayedMusicFor(device, 2));
             game.AssertQuitsCleanly();
         }
 
-        // The last 200 ms by the loudest sample of each millisecond: the music plays at its level, falls away, and ends in silence.
-        const int Millisecond = Mixer.SampleRate / 1000 * Mixer.Channels;
-        var end = Heard(device)[^(200 * Millisecond)..];
-        var peaks = end.Chunk(Millisecond).Select(Peak).ToList();
-        var level = peaks[..100].Order().ElementAt(50);
-        var (loud, silent) = (peaks.FindLastIndex(peak => peak >= level), peaks.FindLastIndex(peak => peak >= Silence) + 1);
-        var shown = $"The last 200 ms by the millisecond: {string.Join(' ', peaks.Select(peak => $"{peak:0.###}"))}";
-        Assert.True(level > Music / 2 && silent < peaks.Count, shown);
-
-        // From the last millisecond at the music's usual level to silence: a fall, not a step.
-        Assert.True(silent - loud >= 10, shown);
+        DeviceSound.AssertFallsAway(device);
     }
 
     public void Dispose()
@@ -177,36 +164,6 @@ public sealed class WindowTests : IDisposable
         }
 
         return taps;
-    }
-
-    // -30 dBFS is music, however quiet its passage; -60 dBFS is silence.
-    private const float Music = 0.03f;
-    private const float Silence = 0.001f;
-
-    private static float[] Heard(string device)
-    {
-        if (!File.Exists(device))
-        {
-            return [];
-        }
-
-        using var file = new FileStream(device, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var bytes = new byte[file.Length & ~7];
-        file.ReadExactly(bytes);
-        return System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(bytes).ToArray();
-    }
-
-    private static float Peak(float[] samples) => Peak(samples.AsSpan());
-
-    private static float Peak(ReadOnlySpan<float> samples)
-    {
-        var peak = 0f;
-        foreach (var sample in samples)
-        {
-            peak = Math.Max(peak, Math.Abs(sample));
-        }
-
-        return peak;
     }
 
     /// <summary>Where a point of the game's screen lies in the window, which shows the screen letterboxed.</summary>
