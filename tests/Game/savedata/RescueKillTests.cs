@@ -13,13 +13,18 @@ public sealed class RescueKillTests : GameTest
 
     // Each line of the copies of the store, once for every time it came on screen.
     private readonly List<string> m_told = [];
-    private HashSet<string> m_showing = [];
+    private List<string> m_showing = [];
     private Dictionary<string, byte[]>? m_killed;
 
     public RescueKillTests() => Game.Stepped += () =>
     {
-        var showing = Player.Texts.Where(text => text.Contains("备份")).ToHashSet();
-        m_told.AddRange(showing.Except(m_showing));
+        // A toast that rises while one of the same line still rests is a second telling.
+        var showing = Player.Texts.Where(text => text.Contains("备份")).ToList();
+        foreach (var text in showing.Distinct())
+        {
+            m_told.AddRange(Enumerable.Repeat(text, showing.Count(text.Equals) - m_showing.Count(text.Equals)));
+        }
+
         m_showing = showing;
     };
 
