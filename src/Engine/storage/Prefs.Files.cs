@@ -241,6 +241,10 @@ public static partial class Prefs
             KeptAside = rescue;
             Set(RescueKey, rescue.Write());
             Commit();
+            if (!IsCommitFailing)
+            {
+                DropNotesOfRescue();
+            }
         }
         else
         {
@@ -248,7 +252,7 @@ public static partial class Prefs
             KeptAside = GetString(RescueKey) is { Length: > 0 } note ? Rescue.Read(note) : null;
             if (KeptAside is not null)
             {
-                s_notesOfRescue.AddRange(TakeUntoldOf(KeptAside));
+                TakeUntoldOf(KeptAside).ForEach(PrefsDatabase.TryDelete);
             }
 
             Commit();

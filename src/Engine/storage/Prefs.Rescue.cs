@@ -155,12 +155,10 @@ public static partial class Prefs
             throw;
         }
 
-        if (!isCarried)
-        {
-            DropNote(note);
-        }
-
         Log.Warning(rescue.From == Source.NewGame ? "A new store has taken the store's place." : "The backup has taken the store's place.");
+
+        // The new store carries the rescue from now on, or the caller tells it at once: the notes have done their part.
+        DropNotesOfRescue();
         return copy;
     }
 }

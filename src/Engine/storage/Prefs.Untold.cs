@@ -9,7 +9,7 @@ public static partial class Prefs
     // Rescues to tell, oldest first, each with its note; a note that could not be written leaves the rescue in memory alone.
     private static readonly List<(string? Note, Rescue Rescue)> s_untold = [];
 
-    // The notes beside the copies that the rescue of the open names, which go once the player has read it.
+    // The notes beside the copies that the rescue of the open names, which go once the store carries it or the player has read it.
     private static readonly List<string> s_notesOfRescue = [];
 
     /// <summary>The oldest copy kept aside that the player has yet to be told of; null when there is none.</summary>
@@ -97,7 +97,8 @@ public static partial class Prefs
 
     /// <summary>Writes a note beside a copy of what the player is to be told of it.</summary>
     /// <returns>The note's path; null when it could not be written.</returns>
-    private static string? WriteNote(string aside, Rescue rescue)
+    /// <param name="isCarried">Whether the store is to carry the rescue, so that the note stands only for a kill before it does.</param>
+    private static string? WriteNote(string aside, Rescue rescue, bool isCarried = false)
     {
         var note = aside + NoteEnding;
         try
@@ -108,7 +109,16 @@ public static partial class Prefs
         catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
         {
             // Told in this game all the same; only a kill or a quit before that would lose it.
-            Log.Error($"What is to be told of {Path.GetFileName(aside)} could not be noted beside it: {FileFault.OfWriting(exception, note)}");
+            var message = $"What is to be told of {Path.GetFileName(aside)} could not be noted beside it: {FileFault.OfWriting(exception, note)}";
+            if (isCarried)
+            {
+                Log.Warning(message);
+            }
+            else
+            {
+                Log.Error(message);
+            }
+
             return null;
         }
     }
@@ -146,10 +156,13 @@ public static partial class Prefs
         return Path.GetFileName(aside);
     }
 
-    /// <summary>Notes beside a copy the rescue that tells it, until the player has read it (<see cref="ForgetRescue"/>).</summary>
+    /// <summary>
+    /// Notes beside a copy the rescue that tells it, until the store carries the rescue, or else until the player has read it
+    /// (<see cref="ForgetRescue"/>).
+    /// </summary>
     private static string? NoteForRescue(string aside, Rescue rescue)
     {
-        var note = WriteNote(aside, rescue);
+        var note = WriteNote(aside, rescue, isCarried: true);
         if (note is not null)
         {
             s_notesOfRescue.Add(note);
@@ -166,7 +179,7 @@ public static partial class Prefs
         }
     }
 
-    /// <summary>The player has read the rescue: what its notes tell has been told.</summary>
+    /// <summary>The store carries the rescue, or the player has read it: what its notes tell is told.</summary>
     private static void DropNotesOfRescue()
     {
         s_notesOfRescue.ForEach(PrefsDatabase.TryDelete);
