@@ -146,9 +146,11 @@ public static partial class Prefs
         // A rescue that a kill stopped halfway emptied the store's place: the store it found is the one this start tells of.
         if (!store.Exists && TakeHalfFinished() is { } half)
         {
-            // Both copies kept by a new game leave neither here, and the store that opens empty is that new game.
+            // Both copies kept by a new game leave neither here: the store that opens empty is that new game, and the backup the one
+            // that it kept.
             var halfFrom = from == Source.Store && !backup.HoldsTown ? half.From : from;
-            rescue = rescue with { From = halfFrom, Store = half.Store, StoreCopy = half.StoreCopy, BackupCopy = half.BackupCopy };
+            var halfBackup = !backup.Exists && half.BackupCopy is not null ? half.Backup : rescue.Backup;
+            rescue = rescue with { From = halfFrom, Store = half.Store, Backup = halfBackup, StoreCopy = half.StoreCopy, BackupCopy = half.BackupCopy };
         }
 
         if (mustKeepBackup)

@@ -11,7 +11,10 @@ public sealed class RescueKillTests : GameTest
     private const string StoreLine = "存档已损坏，已改用备份。原存档另存在存档文件夹的 ";
     private const string BackupLine = "备份已损坏，存档没有问题。原备份另存在存档文件夹的 ";
 
-    // Each line of the copies of the store, once for every time it came on screen.
+    // What every line of a rescue says, of a kept copy or of the copy that the town came from.
+    private static readonly string[] s_rescueWords = ["另存在", "已改用", "重新开始"];
+
+    // Each line of a rescue, once for every time it came on screen.
     private readonly List<string> m_told = [];
     private List<string> m_showing = [];
     private Dictionary<string, byte[]>? m_killed;
@@ -19,7 +22,7 @@ public sealed class RescueKillTests : GameTest
     public RescueKillTests() => Game.Stepped += () =>
     {
         // A toast that rises while one of the same line still rests is a second telling.
-        var showing = Player.Texts.Where(text => text.Contains("备份")).ToList();
+        var showing = Player.Texts.Where(text => Array.Exists(s_rescueWords, text.Contains)).ToList();
         foreach (var text in showing.Distinct())
         {
             m_told.AddRange(Enumerable.Repeat(text, showing.Count(text.Equals) - m_showing.Count(text.Equals)));
@@ -75,6 +78,43 @@ public sealed class RescueKillTests : GameTest
         Restore();
 
         ToldAtTheNextStart(StoreLine);
+    }
+
+    /// <summary>
+    /// Both copies damaged: the start keeps both aside for a new game, and is killed once both have gone, before the new store is in
+    /// place. The next start finds neither, and tells of the new game and of both copies in one line, once.
+    /// </summary>
+    [Fact]
+    public void ANewGameKilledBeforeItsStoreIsInPlaceTellsBothCopiesOnce()
+    {
+        Start(new TownSave().Coins(Coins));
+        Game.Quit();
+        foreach (var damaged in new[] { Store, Path(Prefs.BackupFile) })
+        {
+            File.WriteAllText(damaged, $"{Damage}: {System.IO.Path.GetFileName(damaged)}");
+            File.Delete(damaged + "-wal");
+        }
+
+        Game.Launch(() => KillAt("prefs.db ("));
+        Player.Start();
+        Game.Quit();
+        Restore();
+        Assert.False(File.Exists(Path(Prefs.BackupFile)));
+        var copies = KeptAside.Select(System.IO.Path.GetFileName).Order().ToArray();
+        Assert.Equal(2, copies.Length);
+
+        m_told.Clear();
+        Player.Start();
+        Player.Wait(14);
+        var told = Assert.Single(m_told);
+        Assert.StartsWith("存档和备份都已损坏，只好重新开始。", told);
+        Assert.All(copies, copy => Assert.Contains(copy!, told));
+
+        m_told.Clear();
+        Player.Restart();
+        Player.Wait(7);
+        Assert.Equal(copies, KeptAside.Select(System.IO.Path.GetFileName).Order());
+        Assert.Empty(m_told);
     }
 
     private void ToldAtTheNextStart(string line)
