@@ -117,6 +117,37 @@ public sealed class RescueKillTests : GameTest
         Assert.Empty(m_told);
     }
 
+    /// <summary>
+    /// A new game that a folder in the journal's place holds back keeps the damaged backup aside and tells it; once the player has read
+    /// that, the next start, the folder gone, does not tell it again.
+    /// </summary>
+    [Fact]
+    public void ACopyOfARescueHeldBackIsToldOnceItsLineIsRead()
+    {
+        ExpectError("The store could not be replaced, so nothing is saved");
+        Start(new TownSave().Coins(Coins));
+        Game.Quit();
+        foreach (var damaged in new[] { Store, Path(Prefs.BackupFile) })
+        {
+            File.WriteAllText(damaged, $"{Damage}: {System.IO.Path.GetFileName(damaged)}");
+            File.Delete(damaged + "-wal");
+        }
+
+        Directory.CreateDirectory(Store + "-shm");
+        m_told.Clear();
+        Player.Start();
+        var backup = System.IO.Path.GetFileName(Assert.Single(KeptAside));
+        Assert.Contains(m_told, text => text.Contains(backup));
+        Player.Wait(7);
+        Game.Quit();
+
+        Directory.Delete(Store + "-shm");
+        m_told.Clear();
+        Player.Start();
+        Player.Wait(14);
+        Assert.DoesNotContain(m_told, text => text.Contains(backup));
+    }
+
     private void ToldAtTheNextStart(string line)
     {
         var copy = System.IO.Path.GetFileName(Assert.Single(KeptAside));
