@@ -43,22 +43,10 @@ internal static class FileKinds
             return ByName(path);
         }
 
-        // The runtime's status of a file: two 32-bit fields, flags and then the mode, lead it. The store's own name is asked at every
-        // commit, so the buffer is kept for the next call on the thread.
-        var status = s_status ??= new byte[StatusSize];
-        try
+        // Two 32-bit fields, flags and then the mode, lead the status. A link to nothing, or a name that is not there, is missing, as
+        // it is to File.Exists.
+        if (StatusOf(path) is not { } status)
         {
-            if (Stat(NameOf(path), status) != 0)
-            {
-                // A link to nothing, or a name that is not there, is missing, as it is to File.Exists.
-                return ByName(path);
-            }
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // A runtime without it still runs the game, which then knows a folder from a file and no more.
-            s_isStatMissing = true;
-            Log.Warning($"What stands under a name cannot be told apart from a file here: {exception.Message}");
             return ByName(path);
         }
 
@@ -72,6 +60,39 @@ internal static class FileKinds
             // A character or block device: the rest that a folder can hold.
             _ => FileKind.Device,
         };
+    }
+
+    /// <summary>
+    /// What no copy can set back of the file under the name, links followed: the system's change time in nanoseconds, and the file's id
+    /// on its disk; both zero when there is none or nothing tells. Unix only.
+    /// </summary>
+    public static (long changed, ulong id) ChangeAndId(string path) => StatusOf(path) is { } status
+        ? ((BitConverter.ToInt64(status, ChangedAt) * 1_000_000_000) + BitConverter.ToInt64(status, ChangedAt + 8), BitConverter.ToUInt64(status, IdAt))
+        : (0, 0);
+
+    /// <summary>
+    /// The runtime's status of what stands under the name, in a buffer that is the thread's until its next call; null when the name is
+    /// not there, or nothing here can read the status. The store's own name is asked at every commit, so nothing is allocated for it.
+    /// </summary>
+    private static byte[]? StatusOf(string path)
+    {
+        if (s_isStatMissing)
+        {
+            return null;
+        }
+
+        var status = s_status ??= new byte[StatusSize];
+        try
+        {
+            return Stat(NameOf(path), status) == 0 ? status : null;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A runtime without it still runs the game, which then knows a folder from a file and no more.
+            s_isStatMissing = true;
+            Log.Warning($"What stands under a name cannot be told apart from a file here: {exception.Message}");
+            return null;
+        }
     }
 
     private static FileKind ByName(string path) =>
@@ -90,8 +111,11 @@ internal static class FileKinds
     /// <summary>Room enough for the runtime's status of a file.</summary>
     public const int StatusSize = 256;
 
-    // Where the time of the last write lies in the runtime's status, after flags, mode, owner, group, size and the access time.
+    // Where the time of the last write lies in the runtime's status, after flags, mode, owner, group, size and the access time; then
+    // the change time, and after the birth time, the disk and the device, the file's id. Each time is seconds and then nanoseconds.
     private const int WrittenAt = 40;
+    private const int ChangedAt = 56;
+    private const int IdAt = 104;
 
     /// <summary>
     /// Whether the file that is open is the one under the name (as <see cref="SystemName"/> gives it), by the moment of its last write

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Brackmoor.Engine;
@@ -29,46 +28,8 @@ internal readonly record struct FileStamp(bool IsFile, bool IsFolder, long Lengt
                 : None;
         }
 
-        var (changed, id) = OperatingSystem.IsLinux() ? Linux.ChangeAndId(path)
-            : OperatingSystem.IsWindows() ? Windows.ChangeAndId(path)
-            : (0, 0);
+        var (changed, id) = OperatingSystem.IsWindows() ? Windows.ChangeAndId(path) : FileKinds.ChangeAndId(path);
         return new FileStamp(true, false, info.Length, info.LastWriteTimeUtc, info.CreationTimeUtc, changed, id);
-    }
-
-    private static class Linux
-    {
-        private const int AtCurrentFolder = -100;
-        private const int AtNoFollowingLinks = 0x100;
-        private const uint WantsIdAndChange = 0x100 | 0x80;
-
-        // The layout of struct statx, which is the same on every architecture.
-        private const int Size = 256;
-        private const int IdAt = 32;
-        private const int ChangedAt = 96;
-
-        public static (long changed, ulong id) ChangeAndId(string path)
-        {
-            var buffer = new byte[Size];
-            try
-            {
-                if (statx(AtCurrentFolder, Encoding.UTF8.GetBytes(path + "\0"), AtNoFollowingLinks, WantsIdAndChange, buffer) != 0)
-                {
-                    return (0, 0);
-                }
-            }
-            catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-            {
-                // A C library older than the call: the times and the length are all there is.
-                return (0, 0);
-            }
-
-            var seconds = BinaryPrimitives.ReadInt64LittleEndian(buffer.AsSpan(ChangedAt));
-            var nanoseconds = BinaryPrimitives.ReadUInt32LittleEndian(buffer.AsSpan(ChangedAt + 8));
-            return ((seconds * 1_000_000_000) + nanoseconds, BinaryPrimitives.ReadUInt64LittleEndian(buffer.AsSpan(IdAt)));
-        }
-
-        [DllImport("libc", SetLastError = true)]
-        private static extern int statx(int folder, byte[] path, int flags, uint mask, [Out] byte[] buffer);
     }
 
     private static class Windows

@@ -71,6 +71,7 @@ public static partial class Prefs
     /// <summary>Notes that the player has been told of the rescue.</summary>
     public static void ForgetRescue()
     {
+        DropNotesOfRescue();
         KeptAside = null;
         DeleteKey(RescueKey);
     }
@@ -139,30 +140,46 @@ public static partial class Prefs
             TrustBackup(backupAsRead);
         }
 
-        string? backupCopy = null, backupUnkept = null;
+        var isBehind = from == Source.Backup && store.HoldsTown && store.Verdict.Grade == backup.Verdict.Grade;
+        var rescue = new Rescue(from, Rescue.Of(store), BackupFound, isBehind, null, null) { BackupKin = kin };
+
+        // A rescue that a kill stopped halfway emptied the store's place: the store it found is the one this start tells of.
+        if (!store.Exists && TakeHalfFinished() is { } half)
+        {
+            // Both copies kept by a new game leave neither here: the store that opens empty is that new game, and the backup the one
+            // that it kept.
+            var halfFrom = from == Source.Store && !backup.HoldsTown ? half.From : from;
+            var halfBackup = !backup.Exists && half.BackupCopy is not null ? half.Backup : rescue.Backup;
+            rescue = rescue with { From = halfFrom, Store = half.Store, Backup = halfBackup, StoreCopy = half.StoreCopy, BackupCopy = half.BackupCopy };
+        }
+
         if (mustKeepBackup)
         {
             try
             {
-                backupCopy = KeepAside(backup, backup.Verdict.Grade == Grade.Sound || kin != Kinship.Same ? "other" : null, out var isMoved);
+                var kind = backup.Verdict.Grade == Grade.Sound || kin != Kinship.Same ? "other" : null;
+                var planned = rescue;
+                rescue = rescue with { BackupCopy = KeepAsideForRescue(backup, kind, copy => planned with { BackupCopy = copy }, out var isMoved) };
                 TrustBackup(isMoved ? FileStamp.None : backupAsRead);
             }
             catch (FileFaultException fault)
             {
-                backupUnkept = fault.Cause;
+                rescue = rescue with { BackupUnkept = fault.Cause };
                 Log.Error($"The backup holds data that a renewal would replace, and cannot be kept aside: {fault.Cause}");
             }
         }
 
-        var isBehind = from == Source.Backup && store.HoldsTown && store.Verdict.Grade == backup.Verdict.Grade;
-        var rescue = new Rescue(from, Rescue.Of(store), BackupFound, isBehind, null, backupCopy) { BackupUnkept = backupUnkept, BackupKin = kin };
+        // What notes of earlier games this start's rescue names is told with it, once.
+        s_notesOfRescue.AddRange(TakeUntoldOf(rescue));
 
         // The note of an earlier start that ended before it was told goes on to be told on its own when this start's takes its place,
         // unless this start's names the same copy.
         if ((from != Source.Store || rescue.IsWorthTelling) && store.Values?.GetValueOrDefault(RescueKey) is string earlier
-            && Rescue.Read(earlier) is { } untold && (untold.StoreCopy ?? untold.BackupCopy) is { } copy && copy != backupCopy)
+            && Rescue.Read(earlier) is { } untold && (untold.StoreCopy ?? untold.BackupCopy) is { } copy && copy != rescue.BackupCopy)
         {
-            NoteUntold(untold);
+            var notes = TakeUntoldOf(untold);
+            var noted = NoteUntold(untold) is null ? null : Path.Combine(s_folder!, copy) + NoteEnding;
+            notes.FindAll(note => note != noted).ForEach(PrefsDatabase.TryDelete);
         }
 
         if (from == Source.Store)
@@ -174,7 +191,7 @@ public static partial class Prefs
         var writes = from == Source.Backup ? winner.Writes : 0;
         try
         {
-            rescue = rescue with { StoreCopy = PutInStore(from == Source.Backup ? winner.Values! : [], writes, store, rescue) };
+            rescue = rescue with { StoreCopy = PutInStore(from == Source.Backup ? winner.Values! : [], writes, store, rescue) ?? rescue.StoreCopy };
             s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
             BeginTown();
             Commit();
@@ -226,11 +243,20 @@ public static partial class Prefs
             KeptAside = rescue;
             Set(RescueKey, rescue.Write());
             Commit();
+            if (!IsCommitFailing)
+            {
+                DropNotesOfRescue();
+            }
         }
         else
         {
-            // A rescue of an earlier start that ended before it could be told.
+            // A rescue of an earlier start that ended before it could be told, with the notes beside the copies that it names.
             KeptAside = GetString(RescueKey) is { Length: > 0 } note ? Rescue.Read(note) : null;
+            if (KeptAside is not null)
+            {
+                TakeUntoldOf(KeptAside).ForEach(PrefsDatabase.TryDelete);
+            }
+
             Commit();
         }
     }

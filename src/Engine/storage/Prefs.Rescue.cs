@@ -77,12 +77,12 @@ public static partial class Prefs
 
             // The note goes with the town while the player has yet to read the rescue's line, as always at the quit, where no frame is
             // left to tell it in.
-            var note = KeptAside is null && !isQuitting ? null : unfinished with { Unsaved = null };
-            var copy = PutInStore(played, s_unfinishedWrites, store, note);
+            var isCarried = KeptAside is not null || isQuitting;
+            var copy = PutInStore(played, s_unfinishedWrites, store, unfinished with { Unsaved = null }, isCarried);
             s_database = PrefsDatabase.OpenLocked(StorePath, out s_values);
             s_changed.Clear();
-            var finished = unfinished with { StoreCopy = copy, Unsaved = null };
-            (UnfinishedRescue, HoldsBack, KeptAside) = (null, false, note is null ? null : finished);
+            var finished = unfinished with { StoreCopy = copy ?? unfinished.StoreCopy, Unsaved = null };
+            (UnfinishedRescue, HoldsBack, KeptAside) = (null, false, isCarried ? finished : null);
             Log.Warning($"The rescue is written now: {finished}");
             return finished;
         }
@@ -100,24 +100,32 @@ public static partial class Prefs
     /// </summary>
     /// <returns>The name of the copy of the former store in the data folder; null when it held nothing to keep.</returns>
     /// <exception cref="FileFaultException">Nothing has changed.</exception>
-    private static string? PutInStore(IReadOnlyDictionary<string, object> values, long writes, StoreCopy former, Rescue? rescue)
+    /// <param name="rescue">What the player is told of it; a copy that it names already is named still when the former holds nothing.</param>
+    /// <param name="isCarried">
+    /// Whether the new store carries the rescue until the player has read it; when not, the caller tells it at once.
+    /// </param>
+    private static string? PutInStore(IReadOnlyDictionary<string, object> values, long writes, StoreCopy former, Rescue rescue, bool isCarried = true)
     {
         var store = StorePath;
         var (aside, isKept) = former.HoldsData ? AsideName(former) : (null, true);
         var copy = aside is null ? null : Path.GetFileName(aside);
+        var told = rescue with { StoreCopy = copy ?? rescue.StoreCopy };
         var rescued = new Dictionary<string, object>(values);
-        if (rescue is not null)
+        if (isCarried)
         {
-            rescued[RescueKey] = (rescue with { StoreCopy = copy }).Write();
+            rescued[RescueKey] = told.Write();
         }
 
-        var isMoved = false;
+        var (note, isMoved) = ((string?)null, false);
         try
         {
             PrefsDatabase.WriteCopy(store, rescued, writes, beforePutting: () =>
             {
                 if (!isKept)
                 {
+                    // A kill between moving the former store aside and putting the new one in its place would take the new store's
+                    // note with it, so the copy has its own first.
+                    note = NoteForRescue(aside!, told);
                     MoveAside(former, aside!);
                     isMoved = true;
                 }
@@ -135,14 +143,22 @@ public static partial class Prefs
                 }
             });
         }
-        catch (FileFaultException) when (isMoved)
+        catch (FileFaultException)
         {
-            // Nothing took the former store's place, so it goes back to it.
-            MoveBack(aside!, store);
+            // Nothing took the former store's place, so it goes back to it, and nothing is kept to be told.
+            if (isMoved)
+            {
+                MoveBack(aside!, store);
+            }
+
+            DropNote(note);
             throw;
         }
 
-        Log.Warning(rescue?.From == Source.NewGame ? "A new store has taken the store's place." : "The backup has taken the store's place.");
+        Log.Warning(rescue.From == Source.NewGame ? "A new store has taken the store's place." : "The backup has taken the store's place.");
+
+        // The new store carries the rescue from now on, or the caller tells it at once: the notes have done their part.
+        DropNotesOfRescue();
         return copy;
     }
 }

@@ -9,6 +9,9 @@ public static partial class Prefs
     // Rescues to tell, oldest first, each with its note; a note that could not be written leaves the rescue in memory alone.
     private static readonly List<(string? Note, Rescue Rescue)> s_untold = [];
 
+    // The notes beside the copies that the rescue of the open names, which go once the store carries it or the player has read it.
+    private static readonly List<string> s_notesOfRescue = [];
+
     /// <summary>The oldest copy kept aside that the player has yet to be told of; null when there is none.</summary>
     public static Rescue? NextUntold()
     {
@@ -83,24 +86,147 @@ public static partial class Prefs
             return null;
         }
 
-        string? note = aside + NoteEnding;
-        try
-        {
-            File.WriteAllText(note, rescue.Write());
-        }
-        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
-        {
-            // Told in this game all the same; only a kill or a quit before that would lose it.
-            Log.Error($"What is to be told of {Path.GetFileName(aside)} could not be noted beside it: {FileFault.OfWriting(exception, note)}");
-            note = null;
-        }
-
+        var note = WriteNote(aside, rescue);
         lock (s_untold)
         {
             s_untold.Add((note, rescue));
         }
 
         return rescue;
+    }
+
+    /// <summary>Writes a note beside a copy of what the player is to be told of it.</summary>
+    /// <returns>The note's path; null when it could not be written.</returns>
+    /// <param name="isCarried">Whether the store is to carry the rescue, so that the note stands only for a kill before it does.</param>
+    private static string? WriteNote(string aside, Rescue rescue, bool isCarried = false)
+    {
+        var note = aside + NoteEnding;
+        try
+        {
+            File.WriteAllText(note, rescue.Write());
+            return note;
+        }
+        catch (Exception exception) when (PrefsDatabase.IsFileFault(exception))
+        {
+            // Told in this game all the same; only a kill or a quit before that would lose it.
+            var message = $"What is to be told of {Path.GetFileName(aside)} could not be noted beside it: {FileFault.OfWriting(exception, note)}";
+            if (isCarried)
+            {
+                Log.Warning(message);
+            }
+            else
+            {
+                Log.Error(message);
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Keeps a copy aside as <see cref="KeepAside"/> does for the rescue of the open, which tells it; a note of that rescue is written
+    /// beside the copy first, so that a kill before the rescue is written in the store leaves the copy told all the same.
+    /// </summary>
+    /// <param name="rescue">The rescue, given the name of the copy.</param>
+    private static string? KeepAsideForRescue(StoreCopy copy, string? kind, Func<string, Rescue> rescue, out bool isMoved)
+    {
+        isMoved = false;
+        if (!copy.HoldsData)
+        {
+            return null;
+        }
+
+        var (aside, isKept) = AsideName(copy, kind);
+        if (!isKept)
+        {
+            var note = NoteForRescue(aside, rescue(Path.GetFileName(aside)));
+            try
+            {
+                MoveAside(copy, aside);
+            }
+            catch (FileFaultException)
+            {
+                DropNote(note);
+                throw;
+            }
+
+            isMoved = true;
+        }
+
+        return Path.GetFileName(aside);
+    }
+
+    /// <summary>
+    /// Notes beside a copy the rescue that tells it, until the store carries the rescue, or else until the player has read it
+    /// (<see cref="ForgetRescue"/>).
+    /// </summary>
+    private static string? NoteForRescue(string aside, Rescue rescue)
+    {
+        var note = WriteNote(aside, rescue, isCarried: true);
+        if (note is not null)
+        {
+            s_notesOfRescue.Add(note);
+        }
+
+        return note;
+    }
+
+    private static void DropNote(string? note)
+    {
+        if (note is not null && s_notesOfRescue.Remove(note))
+        {
+            PrefsDatabase.TryDelete(note);
+        }
+    }
+
+    /// <summary>The store carries the rescue, or the player has read it: what its notes tell is told.</summary>
+    private static void DropNotesOfRescue()
+    {
+        s_notesOfRescue.ForEach(PrefsDatabase.TryDelete);
+        s_notesOfRescue.Clear();
+    }
+
+    /// <summary>
+    /// Takes from what is to be told each rescue whose copies the given rescue names all of, as the note of a rescue written in the store
+    /// names the copies whose notes were written before it: told with it, they are told once.
+    /// </summary>
+    /// <returns>The notes of the rescues taken.</returns>
+    private static List<string> TakeUntoldOf(Rescue rescue)
+    {
+        string?[] named = [rescue.StoreCopy, rescue.BackupCopy];
+        lock (s_untold)
+        {
+            var taken = s_untold.FindAll(untold => Array.TrueForAll([untold.Rescue.StoreCopy, untold.Rescue.BackupCopy],
+                copy => copy is null || named.Contains(copy)));
+            s_untold.RemoveAll(taken.Contains);
+            return [.. taken.Select(untold => untold.Note).OfType<string>()];
+        }
+    }
+
+    /// <summary>
+    /// A rescue that a kill stopped after the store it replaces had been kept aside and before the new store took its place: its note
+    /// names the store's copy, and the store's place is empty. Taken from what is to be told, with its note told with the open's rescue.
+    /// </summary>
+    private static Rescue? TakeHalfFinished()
+    {
+        lock (s_untold)
+        {
+            var index = s_untold.FindIndex(untold => untold.Rescue is { From: not Source.Store, StoreCopy: { } copy }
+                && File.Exists(Path.Combine(s_folder!, copy)));
+            if (index < 0)
+            {
+                return null;
+            }
+
+            var (note, rescue) = s_untold[index];
+            s_untold.RemoveAt(index);
+            if (note is not null)
+            {
+                s_notesOfRescue.Add(note);
+            }
+
+            return rescue;
+        }
     }
 
     private static void Forget(Rescue? rescue)

@@ -124,6 +124,8 @@ public static partial class Prefs
             s_untold.Clear();
         }
 
+        s_notesOfRescue.Clear();
+
         HoldsBack = s_isCommitDeferred = false;
     }
 

@@ -55,7 +55,8 @@ public sealed record Rescue(Source From, Found Store, Found Backup, bool IsBehin
         _ => Found.NoTown,
     };
 
-    internal bool IsWorthTelling => From != Source.Store || Store == Found.Contradicting || BackupCopy is not null || BackupUnkept is not null;
+    internal bool IsWorthTelling => From != Source.Store || Store == Found.Contradicting || StoreCopy is not null || BackupCopy is not null
+        || BackupUnkept is not null;
 
     internal string Write() => string.Join('\n', "3", From, Store, Backup, IsBehind, StoreCopy, BackupCopy, BackupKin);
 

@@ -25,8 +25,11 @@ public sealed class BackupStampTests : GameTest
         var laid = AnotherState(Backup, "laid.db", coins: 9999, writes: 100_000);
         Assert.Equal(new FileInfo(Backup).Length, new FileInfo(laid).Length);
 
-        // What `touch -r` does after the swap: the times of the file that was there, set on the one that is there now.
+        // What `touch -r` does after the swap: the times of the file that was there, to the nanosecond, set on the one that is there now.
         var (written, read) = (File.GetLastWriteTimeUtc(Backup), File.GetLastAccessTimeUtc(Backup));
+        var times = Path("times");
+        File.WriteAllText(times, "");
+        Touch(Backup, times);
         AfterTheBackupsOwnStamp();
         if (how == "written into the backup's file")
         {
@@ -40,8 +43,16 @@ public sealed class BackupStampTests : GameTest
             File.Move(Backup + ".moving", Backup, overwrite: true);
         }
 
-        File.SetLastWriteTimeUtc(Backup, written);
-        File.SetLastAccessTimeUtc(Backup, read);
+        if (OperatingSystem.IsWindows())
+        {
+            File.SetLastWriteTimeUtc(Backup, written);
+            File.SetLastAccessTimeUtc(Backup, read);
+        }
+        else
+        {
+            Touch(times, Backup);
+        }
+
         App.saveSystem.AddCoin(1);
         Game.FastForward(SaveGuard.RenewalSeconds + 1);
 
@@ -126,6 +137,17 @@ public sealed class BackupStampTests : GameTest
         }
 
         File.Delete(probe);
+    }
+
+    /// <summary>Sets the times of one file on another as `touch -r` does, to the nanosecond, where the system has it.</summary>
+    private static void Touch(string from, string to)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            using var touch = System.Diagnostics.Process.Start("touch", ["-r", from, to]);
+            touch.WaitForExit();
+            Assert.Equal(0, touch.ExitCode);
+        }
     }
 
     private string Path(string name) => System.IO.Path.Combine(Game.DataFolder, name);
