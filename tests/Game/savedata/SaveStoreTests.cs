@@ -176,7 +176,7 @@ public sealed class SaveStoreTests : GameTest
     public void ARescueIsToldEvenWhenTheStartsBeforeEndedTooSoonToTellIt(string damage, string told)
     {
         Start(new TownSave().Coins(4321));
-        var older = Killed();
+        var older = StoreFiles.AsKilled(Game.DataFolder);
         Game.Quit();
         switch (damage)
         {
@@ -194,16 +194,16 @@ public sealed class SaveStoreTests : GameTest
                 App.saveSystem.AddCoin(100);
                 Game.Quit();
                 older.Remove(Prefs.BackupFile);
-                Restore(older);
+                StoreFiles.PutBack(Game.DataFolder, older);
                 break;
         }
 
         // Killed as soon as the game has loaded, and then closed while the town still loads.
         Game.Launch();
         Game.RunUntil(() => App.saveSystem.IsLoaded, 10);
-        var killed = Killed();
+        var killed = StoreFiles.AsKilled(Game.DataFolder);
         Game.Quit();
-        Restore(killed);
+        StoreFiles.PutBack(Game.DataFolder, killed);
         Game.Launch();
         Game.Quit();
 
@@ -245,9 +245,9 @@ public sealed class SaveStoreTests : GameTest
             App.saveSystem.AddCoin(1);
         }
 
-        var killed = Killed();
+        var killed = StoreFiles.AsKilled(Game.DataFolder);
         Game.Quit();
-        Restore(killed);
+        StoreFiles.PutBack(Game.DataFolder, killed);
         File.WriteAllText(Store, "damaged after the session");
         File.Delete(Store + "-wal");
 
@@ -258,23 +258,6 @@ public sealed class SaveStoreTests : GameTest
     }
 
     private string Store => Path(Prefs.StoreFile);
-
-    /// <summary>The store, its journal and its backup, as a kill of the running game leaves them on disk.</summary>
-    private Dictionary<string, byte[]?> Killed() => new[] { Prefs.StoreFile, Prefs.StoreFile + "-wal", Prefs.BackupFile }.ToDictionary(
-        name => name, name => File.Exists(Path(name)) ? File.ReadAllBytes(Path(name)) : null);
-
-    /// <summary>Puts back what a kill left, over what the quit that the test had to make has written.</summary>
-    private void Restore(Dictionary<string, byte[]?> killed)
-    {
-        foreach (var (name, bytes) in killed)
-        {
-            File.Delete(Path(name));
-            if (bytes is not null)
-            {
-                File.WriteAllBytes(Path(name), bytes);
-            }
-        }
-    }
 
     private string Path(string name) => System.IO.Path.Combine(Game.DataFolder, name);
 

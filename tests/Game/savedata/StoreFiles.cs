@@ -57,6 +57,24 @@ internal static class StoreFiles
     /// <summary>The coins of the town that a store holds.</summary>
     public static int Coins(string path) => JsonNode.Parse(SavedText(path))!["playerData"]!["coinCount"]!.GetValue<int>();
 
+    /// <summary>The store, its journal and its backup, as a kill of the running game leaves them on disk.</summary>
+    public static Dictionary<string, byte[]?> AsKilled(string folder) =>
+        new[] { Prefs.StoreFile, Prefs.StoreFile + "-wal", Prefs.BackupFile }.ToDictionary(
+            name => name, name => File.Exists(System.IO.Path.Combine(folder, name)) ? File.ReadAllBytes(System.IO.Path.Combine(folder, name)) : null);
+
+    /// <summary>Puts back what a kill left, over what the quit that a test had to make has written.</summary>
+    public static void PutBack(string folder, Dictionary<string, byte[]?> killed)
+    {
+        foreach (var (name, bytes) in killed)
+        {
+            File.Delete(System.IO.Path.Combine(folder, name));
+            if (bytes is not null)
+            {
+                File.WriteAllBytes(System.IO.Path.Combine(folder, name), bytes);
+            }
+        }
+    }
+
     private static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());

@@ -61,14 +61,14 @@ public sealed class UntoldCopyTests : GameTest
             default:
                 Assert.True(Prefs.RenewBackup());
                 Prefs.WaitForRenewal();
-                var killed = Killed();
+                var killed = StoreFiles.AsKilled(Game.DataFolder);
                 if (when == "a kill before the new backup is in place")
                 {
                     killed[Prefs.BackupFile] = null;
                 }
 
                 Game.Quit();
-                Restore(killed);
+                StoreFiles.PutBack(Game.DataFolder, killed);
                 break;
         }
 
@@ -125,9 +125,9 @@ public sealed class UntoldCopyTests : GameTest
         File.WriteAllText(Backup, "no store at all: first");
         Game.Launch();
         Game.RunUntil(() => App.saveSystem.IsLoaded, 10);
-        var killed = Killed();
+        var killed = StoreFiles.AsKilled(Game.DataFolder);
         Game.Quit();
-        Restore(killed);
+        StoreFiles.PutBack(Game.DataFolder, killed);
         var first = System.IO.Path.GetFileName(Assert.Single(KeptAside));
 
         File.WriteAllText(Backup, "no store at all: second");
@@ -195,23 +195,6 @@ public sealed class UntoldCopyTests : GameTest
             ["prefs.town"] = "5eed0f0e1sewhere0000000000000000",
         }, 1);
         return laid;
-    }
-
-    /// <summary>The store, its journal and its backup, as a kill of the running game leaves them on disk.</summary>
-    private Dictionary<string, byte[]?> Killed() => new[] { Prefs.StoreFile, Prefs.StoreFile + "-wal", Prefs.BackupFile }.ToDictionary(
-        name => name, name => File.Exists(Path(name)) ? File.ReadAllBytes(Path(name)) : null);
-
-    /// <summary>Puts back what a kill left, over what the quit that the test had to make has written.</summary>
-    private void Restore(Dictionary<string, byte[]?> killed)
-    {
-        foreach (var (name, bytes) in killed)
-        {
-            File.Delete(Path(name));
-            if (bytes is not null)
-            {
-                File.WriteAllBytes(Path(name), bytes);
-            }
-        }
     }
 
     private string Path(string name) => System.IO.Path.Combine(Game.DataFolder, name);
