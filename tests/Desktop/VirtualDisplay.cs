@@ -24,12 +24,14 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name => m_server.Display;
 
+    public int ServerId => m_server.Id;
+
     /// <summary>Puts a window manager on the display, as a desktop has; it frames and places the windows itself.</summary>
-    public void AddWindowManager()
+    /// <param name="manager">Its program: matchbox, which fills the screen with the window, or openbox, which frames it.</param>
+    public void AddWindowManager(string manager = "matchbox-window-manager")
     {
-        const string Manager = "matchbox-window-manager";
-        Assert.SkipUnless(Run("sh", "-c", $"command -v {Manager}"), $"{Manager} is not installed.");
-        m_windowManager = Start(Manager, "-use_titlebar", "no");
+        Assert.SkipUnless(Run("sh", "-c", $"command -v {manager}"), $"{manager} is not installed.");
+        m_windowManager = manager == "openbox" ? Start(manager, "--sm-disable") : Start(manager, "-use_titlebar", "no");
     }
 
     /// <summary>Runs xdotool on the game's window, which its arguments call %1; false while there is no such window.</summary>
@@ -43,7 +45,8 @@ internal sealed class VirtualDisplay : IDisposable
     public XWindow? Find(string title)
     {
         using var tree = Start("xwininfo", "-root", "-tree");
-        var pattern = $"(0x[0-9a-f]+) \"{Regex.Escape(title)}\".*?(\\d+)x(\\d+)\\+(-?\\d+)\\+(-?\\d+)";
+        // Each line gives the size, the place in the parent (a window manager's frame) and then the place on the screen.
+        var pattern = $"(0x[0-9a-f]+) \"{Regex.Escape(title)}\".*?(\\d+)x(\\d+)[+-]-?\\d+[+-]-?\\d+ +\\+(-?\\d+)\\+(-?\\d+)";
         var match = Regex.Match(tree.StandardOutput.ReadToEnd(), pattern);
         tree.WaitForExit();
         int Number(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
