@@ -10,32 +10,43 @@ public sealed class ClickCountWindowTests : IDisposable
 
     /// <summary>
     /// Each material's dialog gets one kind of click on its "+", then 丢弃 throws away what it counted. With the game stopped, both
-    /// clicks of the double click wait in the queue together and are read within a fraction of a millisecond of each other.
+    /// clicks of the double click wait in the queue together and are read within a fraction of a millisecond of each other; with
+    /// the X server stopped as well, the server stamps both clicks, and the window manager's copies, with one millisecond.
     /// </summary>
     [Fact]
     public void APlusCountsEachClickOnceAndBothOfADoubleClickEvenWhenTheGameWasStopped()
     {
         m_display.AddWindowManager();
-        (string Material, int Id, string Clicks, bool Stopped, int Counted)[] rows =
+        (string Material, int Id, string Clicks, Stall Stall, int Counted)[] rows =
         [
-            ("石料", 101, "click 1", false, 1),
-            ("铜矿石", 102, "click --repeat 2 --delay 60 1", false, 2),
-            ("煤炭", 103, "click --repeat 2 --delay 60 1", true, 2),
-            ("铁矿石", 104, "click 1", true, 1),
+            ("石料", 101, "click 1", Stall.None, 1),
+            ("铜矿石", 102, "click --repeat 2 --delay 60 1", Stall.None, 2),
+            ("煤炭", 103, "click --repeat 2 --delay 60 1", Stall.Game, 2),
+            ("铁矿石", 104, "click 1", Stall.Game, 1),
+            ("石绒", 105, "click --repeat 2 --delay 60 1", Stall.GameAndDisplay, 2),
+            ("银矿石", 106, "click 1", Stall.GameAndDisplay, 1),
         ];
         var town = new WarehouseWindow(m_display, Data, [.. rows.Select(row => (row.Material, row.Id))]);
         var (game, window) = town.Open(Data);
         using (game)
         {
-            foreach (var (material, _, clicks, stopped, _) in rows)
+            foreach (var (material, _, clicks, stall, _) in rows)
             {
                 town.ClickUntil(game, "the warehouse opens", window, town.Inventory, () => !town.ShowsTown(window));
                 town.ClickUntil(game, $"the dialog of {material} opens", window, town.Cells[material], () => town.ShowsDialog(window));
 
                 var (x, y) = WindowTests.InWindow(window, town.Plus);
-                using (stopped ? WarehouseWindow.Stop(game) : null)
+                using (stall != Stall.None ? WarehouseWindow.Stop(game) : null)
                 {
-                    Assert.True(m_display.Drive($"mousemove --window %1 {x} {y} {clicks}"));
+                    if (stall == Stall.GameAndDisplay)
+                    {
+                        Assert.True(m_display.Drive($"mousemove --window %1 {x} {y}"));
+                        m_display.ClickWhileStalled(clicks);
+                    }
+                    else
+                    {
+                        Assert.True(m_display.Drive($"mousemove --window %1 {x} {y} {clicks}"));
+                    }
                 }
 
                 town.HoldClick(window, town.GiveUp);
@@ -58,5 +69,12 @@ public sealed class ClickCountWindowTests : IDisposable
     {
         m_display.Dispose();
         m_folder.Delete(recursive: true);
+    }
+
+    private enum Stall
+    {
+        None,
+        Game,
+        GameAndDisplay,
     }
 }

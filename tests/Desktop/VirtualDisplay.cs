@@ -24,8 +24,6 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name => m_server.Display;
 
-    public int ServerId => m_server.Id;
-
     /// <summary>Puts a window manager on the display, as a desktop has; it frames and places the windows itself.</summary>
     /// <param name="manager">Its program: matchbox, which fills the screen with the window, or openbox, which frames it.</param>
     public void AddWindowManager(string manager = "matchbox-window-manager")
@@ -38,6 +36,39 @@ internal sealed class VirtualDisplay : IDisposable
     public bool Drive(string commands)
     {
         return Run("xdotool", ["search", "--onlyvisible", "--name", "^Brackmoor$", .. commands.Split(' ')]);
+    }
+
+    /// <summary>Runs xdotool's clicks while the X server is stopped, as a loaded machine starves it: the server takes them in
+    /// together when it goes on, and stamps them all with the same millisecond.</summary>
+    public void ClickWhileStalled(string clicks)
+    {
+        // xdotool is connected once it has said where the pointer is; it has sent its clicks once it waits on the server at its
+        // end, or has ended, rather than sleeping.
+        var start = new ProcessStartInfo("stdbuf", ["-oL", "xdotool", "getmouselocation", "sleep", "0.2", .. clicks.Split(' ')])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = Name },
+        };
+        using var tool = Process.Start(start) ?? throw new IOException("xdotool did not start.");
+        Assert.NotNull(tool.StandardOutput.ReadLine());
+        Assert.True(Run("kill", "-STOP", $"{m_server.Id}"));
+        try
+        {
+            while (!tool.HasExited && File.ReadAllText($"/proc/{tool.Id}/wchan") is "hrtimer_nanosleep" or "0" or "")
+            {
+                Thread.Sleep(10);
+            }
+        }
+        catch (IOException) when (tool.HasExited)
+        {
+        }
+        finally
+        {
+            Assert.True(Run("kill", "-CONT", $"{m_server.Id}"));
+        }
+
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
     }
 
     /// <summary>Where the window of that title lies on the screen; null while there is none.</summary>
