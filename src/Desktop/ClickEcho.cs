@@ -2,10 +2,11 @@ namespace Brackmoor.Desktop;
 
 /// <summary>Holds back the second copy of a click that the window system passes on twice.</summary>
 /// <remarks>
-/// Under a window manager X can hand the game the press and the release of a quick click twice, at the same pixel, the copy
-/// timed by the server at the very millisecond of the click, or even before its release. No finger presses again that soon, so
-/// such a press and its release are the same click, which the game must see once. The times must be those of the clicks
-/// themselves: two clicks that wait together in the queue are read within a fraction of a millisecond of each other.
+/// A window system can hand the game the press and the release of a quick click twice, at the same pixel, the copy within a few
+/// milliseconds of the click. No finger presses again that soon, so such a press and its release are the same click, which the
+/// game must see once. The times must be those of the clicks themselves: two clicks that wait together in the queue are read
+/// within a fraction of a millisecond of each other. On X, where a stalled server stamps two clicks alike, the device that
+/// reports each click tells the copy instead (<see cref="DeviceTwins"/>).
 /// </remarks>
 public sealed class ClickEcho
 {

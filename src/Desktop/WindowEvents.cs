@@ -3,7 +3,8 @@ namespace Brackmoor.Desktop;
 /// <summary>Passes what happens to the window on to the game: the left button is the finger.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window, QuadRenderer renderer, GameHost host)
 {
-    /// <summary>Where the X server times the clicks, its copies are held back before SDL; elsewhere SDL's own times serve.</summary>
+    /// <summary>On X the second report of a click is held back before SDL, by the device that reports it; elsewhere a copy is
+    /// told by SDL's times.</summary>
     private readonly ClickEcho? m_echo = ServerClicks.Watch(window) ? null : new();
 
     public void Pump()

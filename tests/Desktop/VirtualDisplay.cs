@@ -25,11 +25,11 @@ internal sealed class VirtualDisplay : IDisposable
     public string Name => m_server.Display;
 
     /// <summary>Puts a window manager on the display, as a desktop has; it frames and places the windows itself.</summary>
-    public void AddWindowManager()
+    /// <param name="manager">Its program: matchbox, which fills the screen with the window, or openbox, which frames it.</param>
+    public void AddWindowManager(string manager = "matchbox-window-manager")
     {
-        const string Manager = "matchbox-window-manager";
-        Assert.SkipUnless(Run("sh", "-c", $"command -v {Manager}"), $"{Manager} is not installed.");
-        m_windowManager = Start(Manager, "-use_titlebar", "no");
+        Assert.SkipUnless(Run("sh", "-c", $"command -v {manager}"), $"{manager} is not installed.");
+        m_windowManager = manager == "openbox" ? Start(manager, "--sm-disable") : Start(manager, "-use_titlebar", "no");
     }
 
     /// <summary>Runs xdotool on the game's window, which its arguments call %1; false while there is no such window.</summary>
@@ -38,12 +38,46 @@ internal sealed class VirtualDisplay : IDisposable
         return Run("xdotool", ["search", "--onlyvisible", "--name", "^Brackmoor$", .. commands.Split(' ')]);
     }
 
+    /// <summary>Runs xdotool's clicks while the X server is stopped, as a loaded machine starves it: the server takes them in
+    /// together when it goes on, and stamps them all with the same millisecond.</summary>
+    public void ClickWhileStalled(string clicks)
+    {
+        // xdotool is connected once it has said where the pointer is; it has sent its clicks once it waits on the server at its
+        // end, or has ended, rather than sleeping.
+        var start = new ProcessStartInfo("stdbuf", ["-oL", "xdotool", "getmouselocation", "sleep", "0.2", .. clicks.Split(' ')])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = Name },
+        };
+        using var tool = Process.Start(start) ?? throw new IOException("xdotool did not start.");
+        Assert.NotNull(tool.StandardOutput.ReadLine());
+        Assert.True(Run("kill", "-STOP", $"{m_server.Id}"));
+        try
+        {
+            while (!tool.HasExited && File.ReadAllText($"/proc/{tool.Id}/wchan") is "hrtimer_nanosleep" or "0" or "")
+            {
+                Thread.Sleep(10);
+            }
+        }
+        catch (IOException) when (tool.HasExited)
+        {
+        }
+        finally
+        {
+            Assert.True(Run("kill", "-CONT", $"{m_server.Id}"));
+        }
+
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
+
     /// <summary>Where the window of that title lies on the screen; null while there is none.</summary>
     /// <remarks>The game's boxes give X no name that xdotool finds, so they are found in the tree of windows.</remarks>
     public XWindow? Find(string title)
     {
         using var tree = Start("xwininfo", "-root", "-tree");
-        var pattern = $"(0x[0-9a-f]+) \"{Regex.Escape(title)}\".*?(\\d+)x(\\d+)\\+(-?\\d+)\\+(-?\\d+)";
+        // Each line gives the size, the place in the parent (a window manager's frame) and then the place on the screen.
+        var pattern = $"(0x[0-9a-f]+) \"{Regex.Escape(title)}\".*?(\\d+)x(\\d+)[+-]-?\\d+[+-]-?\\d+ +\\+(-?\\d+)\\+(-?\\d+)";
         var match = Regex.Match(tree.StandardOutput.ReadToEnd(), pattern);
         tree.WaitForExit();
         int Number(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);

@@ -33,6 +33,8 @@ public sealed class Xvfb : IDisposable
     /// <summary>The value for a client's DISPLAY.</summary>
     public string Display { get; }
 
+    public int Id => m_server.Id;
+
     public void Dispose()
     {
         // Asked to end rather than killed, so that it removes its socket.
