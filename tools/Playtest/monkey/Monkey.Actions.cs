@@ -29,9 +29,18 @@ public sealed partial class Monkey
         Run(m_random.Next(3) == 0 ? 0 : m_random.NextDouble() * 0.5);
     }
 
-    /// <summary>A tap whose release comes in the next frame, or at once, or a quick one twice at once as a window manager echoes it.</summary>
+    /// <summary>
+    /// A tap whose release comes in the next frame, or at once, or a quick one twice at once as a window manager echoes it, or a
+    /// double click out of habit, whose second press may find the screen changed by the first.
+    /// </summary>
     private void Tap(Vector2 point)
     {
+        if (m_random.Next(5) == 0)
+        {
+            DoubleClick(point);
+            return;
+        }
+
         var how = m_random.Next(4) switch { 0 => QuickTap.OneFrame, 1 => QuickTap.Echoed, _ => QuickTap.TwoFrames };
         Note($"tap {Describe(point)}{how switch { QuickTap.OneFrame => " quickly", QuickTap.Echoed => " quickly, echoed", _ => "" }}");
         m_presses.Begin(point);
@@ -52,6 +61,27 @@ public sealed partial class Monkey
             Game.Step(Frame);
         }
 
+        m_presses.End();
+    }
+
+    /// <summary>Two clicks at one spot, 33 to 300 ms apart: the second must reach what the first did, or nothing.</summary>
+    private void DoubleClick(Vector2 point)
+    {
+        var gapFrames = m_random.Next(1, 10);
+        Note($"double-click {Describe(point)}, {gapFrames * Frame * 1000:F0} ms apart");
+        m_presses.Begin(point);
+        Input.Post(InputEvent.Down(point));
+        Game.Step(Frame);
+        Input.Post(InputEvent.Up(point));
+        for (var frames = gapFrames; frames > 0; frames--)
+        {
+            Game.Step(Frame);
+        }
+
+        Input.Post(InputEvent.Down(point, clicks: 2));
+        Game.Step(Frame);
+        Input.Post(InputEvent.Up(point));
+        Game.Step(Frame);
         m_presses.End();
     }
 
