@@ -1,7 +1,7 @@
 namespace Brackmoor.Tests;
 
 /// <summary>A test with a headless game of its own, not yet launched; any error that the game logs unexpectedly fails it.</summary>
-public abstract class GameTest : IDisposable
+public abstract partial class GameTest : IDisposable
 {
     private readonly List<string> m_expectedErrors = [];
 

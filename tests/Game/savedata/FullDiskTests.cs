@@ -78,16 +78,7 @@ public sealed class FullDiskTests : GameTest
     [Fact]
     public void ARescueOntoAFullDiskIsFinishedOnceThereIsRoomAndSaysSoTruly()
     {
-        m_disk.Mount();
-        Start(new TownSave().Coins(4321));
-        Game.Quit();
-        ExpectError("The store could not be replaced, so nothing is saved: 磁盘已满");
-        File.WriteAllText(Store, "no store at all");
-        File.Delete(Store + "-wal");
-        m_disk.Fill();
-
-        Game.Launch();
-        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。磁盘已满"));
+        StartOnARescueThatAFullDiskHoldsBack(m_disk, 4321);
         App.saveSystem.AddCoin(1);
 
         // Long after the rescue's own line has gone, the line that comes again still names the disk.

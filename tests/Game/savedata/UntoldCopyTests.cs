@@ -145,16 +145,7 @@ public sealed class UntoldCopyTests : GameTest
     [Fact]
     public void ARescueFinishedAtTheQuitIsToldAtTheNextStart()
     {
-        m_disk.Mount();
-        Start(new TownSave().Coins(Coins));
-        Game.Quit();
-        ExpectError("The store could not be replaced, so nothing is saved: 磁盘已满");
-        File.WriteAllText(Store, "no store at all");
-        File.Delete(Store + "-wal");
-        m_disk.Fill();
-
-        Game.Launch();
-        Player.StartUntil(() => Player.Sees("存档已损坏，已改用备份。磁盘已满"));
+        StartOnARescueThatAFullDiskHoldsBack(m_disk, Coins);
         App.saveSystem.AddCoin(1);
         Player.Wait(7);
         Assert.Empty(KeptAside);
